@@ -1,0 +1,26 @@
+using Heartline.Engine.Content;
+using Heartline.Engine.Platform;
+using Heartline.Engine.Scenes;
+using Heartline.Engine.Storage;
+
+namespace Heartline.Engine.Core;
+
+/// <summary>The services a world reaches outside its objects. Hosts fill them; tests replace any of them.</summary>
+public sealed class WorldServices
+{
+    public required ResourceLoader Resources { get; init; }
+
+    public required IPreferenceStore Prefs { get; init; }
+
+    public required IDeviceServices Device { get; init; }
+
+    public required ILocalClock Clock { get; init; }
+
+    public required ILogSink Log { get; init; }
+
+    public RandomSource Random { get; init; } = new(0);
+
+    public SceneRegistry Scenes { get; init; } = new();
+
+    public IHaptics Haptics { get; init; } = new RecordingHaptics();
+}

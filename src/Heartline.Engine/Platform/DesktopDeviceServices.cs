@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Heartline.Engine.Platform;
+
+/// <summary>Device services of a desktop (and of the headless host): the screen size is set by the host,
+/// the language comes from the OS culture unless overridden, the data folder is the OS user data folder
+/// unless given.</summary>
+public sealed class DesktopDeviceServices : IDeviceServices
+{
+    public DesktopDeviceServices(string? dataDir, string? languageOverride, int screenWidth, int screenHeight)
+    {
+        PersistentDataPath = Path.GetFullPath(dataDir ?? DefaultDataFolder());
+        Directory.CreateDirectory(PersistentDataPath);
+        SystemLanguage = languageOverride is null
+            ? FromEnvironment()
+            : SystemLanguageResolver.FromName(languageOverride);
+        ScreenWidth = screenWidth;
+        ScreenHeight = screenHeight;
+    }
+
+    public int ScreenWidth { get; set; }
+
+    public int ScreenHeight { get; set; }
+
+    public SystemLanguage SystemLanguage { get; }
+
+    public string PersistentDataPath { get; }
+
+    public int ProcessorCount => Environment.ProcessorCount;
+
+    public int SleepTimeout { get; set; } = -1;
+
+    /// <summary>Addresses opened so far (tests read them when opening is switched off).</summary>
+    public List<string> OpenedUrls { get; } = new();
+
+    /// <summary>When false (headless runs), addresses are only recorded, not handed to the OS.</summary>
+    public bool LaunchBrowser { get; set; } = true;
+
+    public void OpenUrl(string url)
+    {
+        // Only web addresses reach the OS opener: anything else could run a local program.
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
+        {
+            Log.Warning($"not opening '{url}': only http and https addresses are opened");
+            return;
+        }
+        OpenedUrls.Add(uri.AbsoluteUri);
+        if (!LaunchBrowser)
+        {
+            return;
+        }
+        try
+        {
+            var start = OperatingSystem.IsWindows()
+                ? new ProcessStartInfo(uri.AbsoluteUri) { UseShellExecute = true }
+                : new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { ArgumentList = { uri.AbsoluteUri }, UseShellExecute = false };
+            Process.Start(start)?.Dispose();
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            Log.Warning($"could not open {uri.AbsoluteUri}: {e.Message}");
+        }
+    }
+
+    /// <summary>The OS user data folder for the game: XDG data home, AppData or Application Support.</summary>
+    public static string DefaultDataFolder()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Heartline");
+        }
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (OperatingSystem.IsMacOS())
+        {
+            return Path.Combine(home, "Library", "Application Support", "Heartline");
+        }
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        return Path.Combine(string.IsNullOrEmpty(xdg) ? Path.Combine(home, ".local", "share") : xdg, "heartline");
+    }
+
+    private static SystemLanguage FromEnvironment()
+    {
+        // Unix desktops carry the user's language in LANGUAGE / LC_ALL / LANG even when .NET's culture is invariant.
+        foreach (var variable in new[] { "LANGUAGE", "LC_ALL", "LC_MESSAGES", "LANG" })
+        {
+            var value = Environment.GetEnvironmentVariable(variable);
+            if (!string.IsNullOrEmpty(value) && value != "C" && value != "POSIX" && !value.StartsWith("C.", StringComparison.Ordinal))
+            {
+                return SystemLanguageResolver.FromName(value.Split(':')[0]);
+            }
+        }
+        return SystemLanguageResolver.FromCulture(CultureInfo.CurrentUICulture);
+    }
+}

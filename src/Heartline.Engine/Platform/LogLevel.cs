@@ -1,0 +1,9 @@
+namespace Heartline.Engine.Platform;
+
+public enum LogLevel
+{
+    Debug,
+    Info,
+    Warning,
+    Error,
+}

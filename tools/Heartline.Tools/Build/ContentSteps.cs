@@ -1,0 +1,9 @@
+namespace Heartline.Tools.Build;
+
+/// <summary>The content build's steps, in the order they run.</summary>
+public static class ContentSteps
+{
+    public static IReadOnlyList<IContentStep> All() =>
+    [
+    ];
+}
