@@ -1,3 +1,4 @@
+using Heartline.Engine.Audio;
 using Heartline.Engine.Content;
 using Heartline.Engine.Platform;
 using Heartline.Engine.Scenes;
@@ -23,4 +24,7 @@ public sealed class WorldServices
     public SceneRegistry Scenes { get; init; } = new();
 
     public IHaptics Haptics { get; init; } = new RecordingHaptics();
+
+    /// <summary>The sound device; silent unless the window host opens one.</summary>
+    public IAudioOutput Audio { get; init; } = new SilentAudioOutput();
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Heartline.Engine.Core;
 using Heartline.Engine.Platform;
+using Heartline.Engine.Rendering;
 
 namespace Heartline.Engine.Hosting;
 
@@ -30,6 +31,12 @@ public sealed class HeadlessHost : IDisposable
 
     public float DeltaTime => m_deltaTime;
 
+    /// <summary>Builds each frame's draw list as the window would, so tests can read what is on screen.</summary>
+    public FrameComposer Composer { get; } = new();
+
+    /// <summary>The last frame's draw list.</summary>
+    public DrawList Frame => Composer.List;
+
     /// <summary>Loads the first scene before any frame is stepped.</summary>
     public void LoadScene(string name) => World.LoadSceneNow(name);
 
@@ -37,6 +44,7 @@ public sealed class HeadlessHost : IDisposable
     public void Step()
     {
         World.Step(m_deltaTime, Input.Next());
+        Composer.Compose(World, Device.ScreenWidth, Device.ScreenHeight);
         World.EndFrame();
         if (m_clock is FixedClock fixedClock)
         {

@@ -1,3 +1,4 @@
+using Heartline.Engine.Audio;
 using Heartline.Engine.Core;
 using Heartline.Engine.Platform;
 using Heartline.Engine.Storage;
@@ -38,5 +39,7 @@ public sealed record HostOptions
     public LogLevel ConsoleLogLevel { get; init; } = LogLevel.Warning;
 
     /// <summary>Registers scenes, templates, loaders and systems into the new world (the game's set-up).</summary>
+    public IAudioOutput? Audio { get; init; }
+
     public Action<World>? Setup { get; init; }
 }

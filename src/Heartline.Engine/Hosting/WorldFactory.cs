@@ -29,6 +29,7 @@ public static class WorldFactory
             Clock = clock,
             Log = new CompositeLogSink([.. sinks]),
             Random = new RandomSource(options.Seed),
+            Audio = options.Audio ?? new Audio.SilentAudioOutput(),
         };
         var world = new World(services);
         world.MakeCurrent();

@@ -1,0 +1,63 @@
+using Heartline.Engine.Core;
+
+namespace Heartline.Engine.Rendering;
+
+/// <summary>
+/// Builds one frame's <see cref="DrawList"/> from the world: every active, enabled <see cref="IDrawSource"/>,
+/// world layer before overlay, then by sorting order, then in hierarchy order (depth first, parents before
+/// children). Runs after the frame's updates and before end-of-frame tasks.
+/// </summary>
+public sealed class FrameComposer
+{
+    private readonly List<(IDrawSource Source, int Sequence)> m_sources = new();
+    private static readonly Comparison<(IDrawSource Source, int Sequence)> s_order = Compare;
+
+    public DrawList List { get; } = new();
+
+    public DrawList Compose(World world, int viewportWidth, int viewportHeight)
+    {
+        List.Reset(viewportWidth, viewportHeight);
+        m_sources.Clear();
+        foreach (var root in world.Roots)
+        {
+            Collect(root);
+        }
+        m_sources.Sort(s_order);
+        var view = new FrameView(viewportWidth, viewportHeight, world.TimeSinceStart);
+        foreach (var (source, _) in m_sources)
+        {
+            source.Draw(List, view);
+        }
+        return List;
+    }
+
+    private void Collect(GameObject obj)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed)
+        {
+            return;
+        }
+        foreach (var component in obj.Components)
+        {
+            if (component is IDrawSource source && component.Enabled)
+            {
+                m_sources.Add((source, m_sources.Count));
+            }
+        }
+        foreach (var child in obj.Transform.Children)
+        {
+            Collect(child.GameObject);
+        }
+    }
+
+    private static int Compare((IDrawSource Source, int Sequence) a, (IDrawSource Source, int Sequence) b)
+    {
+        var c = a.Source.Layer.CompareTo(b.Source.Layer);
+        if (c != 0)
+        {
+            return c;
+        }
+        c = a.Source.SortingOrder.CompareTo(b.Source.SortingOrder);
+        return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+    }
+}
