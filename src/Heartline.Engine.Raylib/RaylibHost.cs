@@ -76,6 +76,14 @@ public sealed class RaylibHost : IDisposable
         RL.SetTargetFPS(TARGET_FPS);
         m_renderer = new DrawListRenderer(options.ContentRoot);
         UpdateViewport();
+        if (m_ownAudio is not null)
+        {
+            m_ownAudio.WaitUntilOpen();
+            if (!m_ownAudio.IsAvailable)
+            {
+                Log.Info("no audio device opened; playing silently");
+            }
+        }
     }
 
     public World World { get; }
