@@ -24,6 +24,8 @@ public sealed class AudioSourceTests
 
     [Theory]
     [InlineData("Sounds/SE/Broken")]
+    [InlineData("Sounds/SE/BrokenOgg")]
+    [InlineData("Sounds/SE/TruncatedOgg")]
     [InlineData("Sounds/SE/Missing")]
     public void AFileThatIsMissingOrNotAudioGivesNoClipAndOneError(string path)
     {
