@@ -5,8 +5,10 @@ namespace Heartline.Tools.Audio;
 /// <summary>Content step "sound-effects": synthesises every effect into "Sounds/SE/NAME.ogg".</summary>
 public sealed class SoundEffectStep : IContentStep
 {
-    /// <summary>Bumped when the shared synthesis or encoding changes, so every effect is remade.</summary>
-    private const string GENERATOR = "se-1";
+    private static readonly string s_generator = GeneratorFingerprint.Of(
+        typeof(PcmBuffer), typeof(NoiseSource), typeof(Biquad), typeof(Reverb), typeof(Track), typeof(Synth), typeof(LoopSeam),
+        typeof(HeartbeatSynth), typeof(HeartbeatShape), typeof(InterfaceSounds), typeof(GameSounds), typeof(ScriptSounds),
+        typeof(SoundEffectCatalog), typeof(SoundEffect), typeof(WaveFile), typeof(OggEncoder));
 
     public string Name => "sound-effects";
 
@@ -16,7 +18,7 @@ public sealed class SoundEffectStep : IContentStep
     {
         var effects = SoundEffectCatalog.All();
         var pending = effects
-            .Select(e => (Effect: e, Output: $"Sounds/SE/{e.Name}.ogg", Hash: ContentManifest.Hash(GENERATOR, OggEncoder.QUALITY, e.Name, e.Description, e.Version.ToString(System.Globalization.CultureInfo.InvariantCulture))))
+            .Select(e => (Effect: e, Output: $"Sounds/SE/{e.Name}.ogg", Hash: ContentManifest.Hash(s_generator, e.Name, e.Description)))
             .Where(p => !context.IsUpToDate(p.Output, p.Hash))
             .ToList();
         context.Progress.Begin(Name, pending.Count);
