@@ -79,6 +79,54 @@ public sealed class SpriteLoadingTests
         Assert.Equal(fill, vertices.Length == 0 ? 0f : vertices.Max(v => v.Uv.X), 3);
     }
 
+    public static TheoryData<float, float, float, float, float, float> AspectCases => new()
+    {
+        // rect width, height, pivot x -> drawn left, drawn width, drawn height (sprite 20 x 10)
+        { 100f, 100f, 0.5f, 0f, 100f, 50f },
+        { 100f, 20f, 0.5f, 30f, 40f, 20f },
+        { 100f, 20f, 0f, 0f, 40f, 20f },
+    };
+
+    [Theory]
+    [MemberData(nameof(AspectCases))]
+    public void PreservingTheAspectFitsTheSpriteAboutThePivot(float width, float height, float pivotX, float left, float drawnWidth, float drawnHeight)
+    {
+        using var ui = new UiFixture();
+        var canvas = ui.NewCanvas();
+        var rect = UiFixture.Place("Logo", canvas.Transform, 0f, 0f, width, height);
+        rect.Pivot = new Vector2(pivotX, 0.5f);
+        rect.AnchoredPosition = new Vector2(width * pivotX, height * 0.5f);
+        var image = UiFixture.AddImage(rect);
+        image.Sprite = Sprite.Create(new Texture2D(20, 10));
+        image.PreserveAspect = true;
+
+        ui.Host.Step();
+
+        var vertices = ui.Host.Frame.Vertices.ToArray();
+        Assert.Equal(left, vertices.Min(v => v.Position.X), 3);
+        Assert.Equal(drawnWidth, vertices.Max(v => v.Position.X) - vertices.Min(v => v.Position.X), 3);
+        Assert.Equal(drawnHeight, vertices.Max(v => v.Position.Y) - vertices.Min(v => v.Position.Y), 3);
+    }
+
+    [Fact]
+    public void ARawImageShowsTheUvRectUpright()
+    {
+        using var ui = new UiFixture();
+        var canvas = ui.NewCanvas();
+        var raw = UiFixture.Place("Card", canvas.Transform, 0f, 0f, 100f, 100f).GameObject.AddComponent<RawImage>();
+        raw.Texture = new Texture2D(4, 4);
+        raw.UvRect = new Rect(0.5f, 0f, 0.5f, 0.25f);
+
+        ui.Host.Step();
+
+        var vertices = ui.Host.Frame.Vertices.ToArray();
+        var top = vertices.Where(v => v.Position.Y == vertices.Min(w => w.Position.Y)).ToArray();
+        Assert.Same(raw.Texture, ui.Host.Frame.Batches[0].Texture);
+        Assert.All(top, v => Assert.Equal(0.75f, v.Uv.Y, 4));
+        Assert.Equal(0.5f, vertices.Min(v => v.Uv.X), 4);
+        Assert.Equal(1f, vertices.Max(v => v.Uv.Y), 4);
+    }
+
     [Fact]
     public void PngRoundTripKeepsEveryPixel()
     {
