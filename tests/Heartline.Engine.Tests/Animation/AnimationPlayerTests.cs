@@ -19,6 +19,8 @@ public sealed class AnimationPlayerTests
         public float Alpha { get; set; }
 
         public ColorF Tint { get; set; } = ColorF.White;
+
+        public float Range { get; private set; }
     }
 
     [Theory]
@@ -97,6 +99,7 @@ public sealed class AnimationPlayerTests
         clip.SetCurve<Ring>("", "m_count", AnimationCurve.Linear(0f, 0f, 1f, 10f));
         clip.SetCurve<Ring>("", "m_visible", AnimationCurve.Linear(0f, 0f, 1f, 1f));
         clip.SetCurve<Ring>("", "Tint.A", AnimationCurve.Linear(0f, 0f, 1f, 1f));
+        clip.SetCurve<Ring>("", "Range", AnimationCurve.Constant(0f, 1f, 2f));
         clip.SetCurve<Transform>("Child", "LocalPosition.Y", AnimationCurve.Linear(0f, 0f, 1f, -4f));
         var (ring, player) = Make(clip);
         var child = new GameObject("Child");
@@ -109,6 +112,7 @@ public sealed class AnimationPlayerTests
         Assert.Equal(0.3f, ring.Alpha, 3);
         Assert.Equal(7, ring.m_count);
         Assert.True(ring.m_visible);
+        Assert.Equal(2f, ring.Range);
         Assert.Equal(new ColorF(1f, 1f, 1f, 0.7f), ring.Tint with { A = MathF.Round(ring.Tint.A, 3) });
         Assert.Equal(7f, child.Transform.LocalPosition.X);
         Assert.Equal(-2.8f, child.Transform.LocalPosition.Y, 3);
