@@ -178,8 +178,8 @@ public sealed class RaylibHost : IDisposable
         var deltaTime = m_fixedDeltaTime ?? MeasuredFrameTime();
 
         var start = Stopwatch.GetTimestamp();
+        // Stepping also refills the device's streams (the audio system calls IAudioOutput.Update).
         World.Step(deltaTime, input);
-        Audio.Update();
         var list = Composer.Compose(World, m_viewport.Width, m_viewport.Height);
         RL.BeginDrawing();
         RL.ClearBackground(Color.Black);

@@ -10,7 +10,10 @@ public static class XvfbRun
     public static string? Executable { get; } = FindOnPath("xvfb-run");
 
     /// <summary>Runs the app with <paramref name="args"/>; returns exit code and standard error.</summary>
-    public static (int ExitCode, string Error) App(params string[] args)
+    public static (int ExitCode, string Error) App(params string[] args) => App(null, args);
+
+    /// <summary>Runs the app with <paramref name="args"/> and extra environment variables.</summary>
+    public static (int ExitCode, string Error) App(IReadOnlyDictionary<string, string>? environment, params string[] args)
     {
         var start = new ProcessStartInfo(Executable ?? throw new InvalidOperationException("xvfb-run is not installed"))
         {
@@ -18,6 +21,10 @@ public static class XvfbRun
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
+        }
         foreach (var arg in new[] { "-a", "-s", SCREEN, DotnetHost(), Path.Combine(AppContext.BaseDirectory, "Heartline.dll") }.Concat(args))
         {
             start.ArgumentList.Add(arg);
