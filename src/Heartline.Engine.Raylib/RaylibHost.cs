@@ -46,6 +46,10 @@ public sealed class RaylibHost : IDisposable
 
     public RaylibHost(HostOptions options, WindowOptions window)
     {
+        if (DisplayProbe.WhyNoWindow() is { } reason)
+        {
+            throw new InvalidOperationException(reason);
+        }
         m_window = window;
         m_fixedDeltaTime = options.FixedDeltaTime;
         RaylibLogBridge.Install();
