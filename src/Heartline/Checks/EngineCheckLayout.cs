@@ -57,7 +57,7 @@ public static class EngineCheckLayout
     /// <summary>A trail swept left to right across this band, its head at the right end by the time it is read.</summary>
     public static readonly RectInt TRAIL_RECT = new(80, 1380, 920, 60);
 
-    /// <summary>A 2 x 2 checker texture drawn with nearest filtering.</summary>
+    /// <summary>A 2 x 2 checker texture drawn with nearest filtering, repainted in place after a few frames.</summary>
     public static readonly RectInt CHECKER_RECT = new(80, 1500, 300, 300);
 
     /// <summary>A clipping mask; the shape inside it is larger.</summary>
@@ -67,6 +67,10 @@ public static class EngineCheckLayout
 
     /// <summary>The screen captured at the end of an early frame, shown at a fifth of its size.</summary>
     public static readonly RectInt CAPTURE_RECT = new(780, 1480, 216, 384);
+
+    /// <summary>The frame in which the checker's pixels are repainted (after the capture, so the capture shows them
+    /// the other way round).</summary>
+    public const int CHECKER_REPAINT_FRAME = 10;
 
     /// <summary>The frame whose end is captured.</summary>
     public const int CAPTURE_FRAME = 5;

@@ -71,7 +71,9 @@ public static class EngineCheckScene
         var stretched = AddText(Centred("Stretched Text", root, L.SCALED_TEXT, new Vector2(300, 100)), "心電図", 60, TextFont.Script.Japanese);
         stretched.Transform.LocalScale = new Vector3(2f, 1.5f, 1f);
 
-        Place("Checker", root, L.CHECKER_RECT).GameObject.AddComponent<RawImage>().Texture = CheckTextures.Checker();
+        var checker = Place("Checker", root, L.CHECKER_RECT).GameObject;
+        checker.AddComponent<RawImage>().Texture = CheckTextures.Checker();
+        checker.AddComponent<CheckerRepaint>().Frame = L.CHECKER_REPAINT_FRAME;
 
         var mask = Place("Clip", root, L.CLIP_RECT);
         mask.GameObject.AddComponent<RectMask2D>();

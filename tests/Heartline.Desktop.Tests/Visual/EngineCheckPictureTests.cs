@@ -38,7 +38,7 @@ public sealed class EngineCheckPictureTests : IClassFixture<EngineCheckPictureTe
             AssertNear(band % 2 == 0 ? L.STRIPE_A : L.STRIPE_B, shot.In(L.STRIPES_RECT, (band + 0.5f) / L.STRIPES, 0.5f));
         }
 
-        // Nearest filtering keeps the 2 x 2 checker's quadrants exact.
+        // Nearest filtering keeps the 2 x 2 checker's quadrants exact; they show the repainted pixels.
         AssertNear(L.CHECKER_A, shot.In(L.CHECKER_RECT, 0.25f, 0.25f));
         AssertNear(L.CHECKER_B, shot.In(L.CHECKER_RECT, 0.75f, 0.25f));
         AssertNear(L.CHECKER_B, shot.In(L.CHECKER_RECT, 0.25f, 0.75f));
@@ -118,7 +118,8 @@ public sealed class EngineCheckPictureTests : IClassFixture<EngineCheckPictureTe
 
         AssertNear(L.STRIPE_A, Thumbnail(L.STRIPES_RECT, 0.5f / L.STRIPES, 0.5f), 24);
         AssertNear(L.STRIPE_B, Thumbnail(L.STRIPES_RECT, 1.5f / L.STRIPES, 0.5f), 24);
-        AssertNear(L.CHECKER_A, Thumbnail(L.CHECKER_RECT, 0.25f, 0.25f), 24);
+        // Captured before the checker was repainted: its colours the other way round.
+        AssertNear(L.CHECKER_B, Thumbnail(L.CHECKER_RECT, 0.25f, 0.25f), 24);
         AssertNear(Blend(Color32.White, L.BACKGROUND, L.OUTER_GROUP_ALPHA), Thumbnail(L.OUTER_GROUP_IMAGE, 0.5f, 0.5f), 8);
         // The capture was taken before it was shown: its own place in the picture is background.
         AssertNear(L.BACKGROUND, Thumbnail(L.CAPTURE_RECT, 0.5f, 0.5f), 8);
