@@ -80,7 +80,7 @@ public sealed class SdfAtlasBaker
         var cellWidth = right - left + 2 * m_padding;
         var cellHeight = bottom - top + 2 * m_padding;
         var info = new SKImageInfo(cellWidth * OVERSAMPLE, cellHeight * OVERSAMPLE, SKColorType.Alpha8, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
+        using var bitmap = new SKBitmap(info, info.Width);
         bitmap.Erase(SKColors.Transparent);
         if (!isEmpty)
         {
@@ -90,13 +90,7 @@ public sealed class SdfAtlasBaker
             canvas.Translate(m_padding - left, m_padding - top);
             canvas.DrawPath(path, paint);
         }
-        var coverage = new byte[info.Width * info.Height];
-        var pixels = bitmap.GetPixelSpan();
-        for (var y = 0; y < info.Height; y++)
-        {
-            pixels.Slice(y * bitmap.RowBytes, info.Width).CopyTo(coverage.AsSpan(y * info.Width, info.Width));
-        }
-        var alpha = SignedDistanceField.FromCoverage(coverage, cellWidth, cellHeight, OVERSAMPLE, m_padding);
+        var alpha = SignedDistanceField.FromCoverage(bitmap.GetPixelSpan(), cellWidth, cellHeight, OVERSAMPLE, m_padding);
         return new SdfGlyphCell(codepoint, cellWidth, cellHeight, left - m_padding, ascent + top - m_padding, advance, alpha);
     }
 

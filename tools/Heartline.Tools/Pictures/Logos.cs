@@ -16,8 +16,8 @@ public static class Logos
     {
         yield return Title("Texture_TitleLogoJP", "ハートライン", FontFace.Japanese, "title logo, Japanese");
         yield return Title("Texture_TitleLogoEN", null, FontFace.Japanese, "title logo, English");
-        yield return Title("Texture_TitleLogoTC", "心跳", FontFace.Traditional, "title logo, Chinese in Traditional forms");
-        yield return Title("Texture_TitleLogoSC", "心跳", FontFace.Simplified, "title logo, Chinese in Simplified forms");
+        yield return Title("Texture_TitleLogoTC", "心弦", FontFace.Traditional, "title logo, Chinese in Traditional forms");
+        yield return Title("Texture_TitleLogoSC", "心弦", FontFace.Simplified, "title logo, Chinese in Simplified forms");
         yield return new Picture("Texture_MakerLogo", 800, 400, MakerLogo, $"maker logo ({STUDIO_NAME}): title launch and the end of the ending, centred at 800 x 400");
     }
 

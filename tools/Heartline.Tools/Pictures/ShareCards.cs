@@ -14,8 +14,8 @@ public static class ShareCards
     {
         yield return Card("JP", "ハートライン", FontFace.Japanese);
         yield return Card("EN", null, FontFace.Japanese);
-        yield return Card("TC", "心跳", FontFace.Traditional);
-        yield return Card("SC", "心跳", FontFace.Simplified);
+        yield return Card("TC", "心弦", FontFace.Traditional);
+        yield return Card("SC", "心弦", FontFace.Simplified);
     }
 
     private static Picture Card(string code, string? title, FontFace face) =>
