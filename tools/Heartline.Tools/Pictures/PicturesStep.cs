@@ -10,7 +10,7 @@ namespace Heartline.Tools.Pictures;
 public sealed class PicturesStep : IContentStep
 {
     /// <summary>Bumped whenever a painter changes, so the pictures are redrawn.</summary>
-    private const string GENERATOR_VERSION = "pictures-2";
+    private const string GENERATOR_VERSION = "pictures-3";
 
     private const string FOLDER = "Textures";
 

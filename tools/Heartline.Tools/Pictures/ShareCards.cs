@@ -25,7 +25,7 @@ public static class ShareCards
     private static void Draw(SKCanvas c, string? title, FontFace face)
     {
         Backgrounds.Night(c, WIDTH, HEIGHT, 32);
-        using (var trace = Ink.Trace(0, WIDTH, 458, 46, 300, 120))
+        using (var trace = Ink.Trace(0, WIDTH, 472, 34, 300, 120))
         {
             Ink.GlowStroke(c, trace, Palette.Monitor.WithAlpha(150), 3, 6);
         }
