@@ -43,7 +43,7 @@ public static class Logos
             Ink.CentredText(c, "HEARTLINE", bold, 150, cx, 230, glow, TITLE_WIDTH - 80, 10);
             Ink.CentredText(c, "HEARTLINE", bold, 150, cx, 230, white, TITLE_WIDTH - 80, 10);
             using var mist = Ink.Fill(Palette.Mist);
-            Ink.CentredText(c, "A NIGHT-WARD STORY IN ONE HEARTBEAT", regular, 30, cx, 345, mist, TITLE_WIDTH - 120, 4);
+            Ink.CentredText(c, "THE VOICE INSIDE YOUR HEARTBEAT", regular, 30, cx, 345, mist, TITLE_WIDTH - 120, 4);
             return;
         }
         var size = native.Length > 3 ? 150f : 190f;
