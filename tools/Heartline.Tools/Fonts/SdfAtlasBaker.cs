@@ -33,6 +33,7 @@ public sealed class SdfAtlasBaker
         using var font = new SKFont(typeface, m_size) { Hinting = SKFontHinting.None, Subpixel = true, LinearMetrics = true };
         var ascent = (int)MathF.Round(face.Ascender * (float)m_size / face.UnitsPerEm);
         var descent = (int)MathF.Round(-face.Descender * (float)m_size / face.UnitsPerEm);
+        var lineGap = (int)MathF.Round(face.LineGap * (float)m_size / face.UnitsPerEm);
 
         var outlines = new List<(int Codepoint, SKPath Path, float Advance)>();
         foreach (var codepoint in codepoints)
@@ -54,18 +55,18 @@ public sealed class SdfAtlasBaker
             outline.Path.Dispose();
         }
 
-        var packer = new ShelfPacker(ShelfPacker.WidthFor(cells.Select(c => (c.Width, c.Height)), GAP), GAP);
+        var width = ShelfPacker.WidthFor(cells.Select(c => (c.Width, c.Height)), GAP);
+        var packer = new ShelfPacker(width, GAP);
         var placed = new Dictionary<int, (int X, int Y)>();
         foreach (var cell in cells.OrderByDescending(c => c.Height).ThenByDescending(c => c.Width).ThenBy(c => c.Codepoint))
         {
             placed[cell.Codepoint] = packer.Place(cell.Width, cell.Height);
         }
-        var width = ShelfPacker.WidthFor(cells.Select(c => (c.Width, c.Height)), GAP);
         var height = Math.Max(1, packer.Height);
         var picture = Compose(cells, placed, width, height);
         var glyphs = cells.Select(c => new SdfAtlasGlyph(c.Codepoint, placed[c.Codepoint].X, placed[c.Codepoint].Y, c.Width, c.Height,
             c.OffsetX, c.OffsetY, MathF.Round(c.Advance, 3))).ToList();
-        var info = new SdfAtlasInfo(familyName, m_size, m_padding, ascent + descent, ascent, descent, width, height, glyphs);
+        var info = new SdfAtlasInfo(familyName, m_size, m_padding, ascent + descent + lineGap, ascent, descent, width, height, glyphs);
         return (info, picture);
     }
 
