@@ -1,3 +1,4 @@
+using Heartline.Engine.Audio;
 using Heartline.Engine.Inputs;
 using Heartline.Engine.Platform;
 using Heartline.Engine.Scenes;
@@ -38,6 +39,8 @@ public sealed class World
         Services = services;
         Tasks = new FrameScheduler(this);
         Input = new InputState();
+        // Built in rather than added by hosts: sources may start playing from inside any other system.
+        m_systems.Add(new AudioSystem());
     }
 
     /// <summary>The world running on this thread, or null.</summary>
