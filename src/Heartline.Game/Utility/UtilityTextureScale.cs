@@ -28,6 +28,9 @@ public static class UtilityTextureScale
     private static int finishCount;
     private static Lock? mutex;
 
+    /// <summary>Per result column of a bilinear call: the two source columns and the weight between them.</summary>
+    private static BilinearColumn[]? bilinearColumns;
+
     /// <summary>The half-open range of result rows of one slice.</summary>
     public sealed record ThreadData(int start, int end);
 
@@ -91,30 +94,23 @@ public static class UtilityTextureScale
     public static void BilinearScale(object? obj)
     {
         var data = (ThreadData)obj!;
-        var source = texColors!;
-        var result = newColors!;
+        var source = MemoryMarshal.Cast<byte, uint>(texColors.AsSpan());
+        var result = MemoryMarshal.Cast<byte, uint>(newColors.AsSpan());
+        var columns = bilinearColumns!;
         for (var y = data.start; y < data.end; y++)
         {
             var sourceY = ratioY * y;
             var yFloor = Math.Min((int)MathF.Floor(sourceY), h - 1);
             var yLerp = sourceY - yFloor;
-            var row1 = yFloor * w;
-            var row2 = Math.Min(yFloor + 1, h - 1) * w;
-            var target = y * w2 * 4;
-            for (var x = 0; x < w2; x++)
+            var row1 = source.Slice(yFloor * w, w);
+            var row2 = source.Slice(Math.Min(yFloor + 1, h - 1) * w, w);
+            var resultRow = result.Slice(y * w2, w2);
+            for (var x = 0; x < resultRow.Length; x++)
             {
-                var sourceX = ratioX * x;
-                var xFloor = Math.Min((int)MathF.Floor(sourceX), w - 1);
-                var xLerp = sourceX - xFloor;
-                var xNext = Math.Min(xFloor + 1, w - 1);
-                var top = ColorLerpUnclamped(Read(source, row1 + xFloor), Read(source, row1 + xNext), xLerp);
-                var bottom = ColorLerpUnclamped(Read(source, row2 + xFloor), Read(source, row2 + xNext), xLerp);
-                var color = ColorLerpUnclamped(top, bottom, yLerp);
-                result[target] = (byte)(color.X + 0.5f);
-                result[target + 1] = (byte)(color.Y + 0.5f);
-                result[target + 2] = (byte)(color.Z + 0.5f);
-                result[target + 3] = (byte)(color.W + 0.5f);
-                target += 4;
+                var column = columns[x];
+                var top = ColorLerpUnclamped(Unpack(row1[column.First]), Unpack(row1[column.Next]), column.Lerp);
+                var bottom = ColorLerpUnclamped(Unpack(row2[column.First]), Unpack(row2[column.Next]), column.Lerp);
+                resultRow[x] = Pack(ColorLerpUnclamped(top, bottom, yLerp));
             }
         }
         Finish();
@@ -141,6 +137,7 @@ public static class UtilityTextureScale
         w2 = newWidth;
         finishCount = 0;
         mutex ??= new Lock();
+        bilinearColumns = useBilinear ? GetBilinearColumns() : null;
 
         var slices = GetSlices(processorCount, newHeight);
         var work = useBilinear ? (ParameterizedThreadStart)BilinearScale : PointScale;
@@ -157,12 +154,30 @@ public static class UtilityTextureScale
         tex.Reinitialize(newWidth, newHeight, newColors);
         texColors = null;
         newColors = null;
+        bilinearColumns = null;
     }
 
-    private static Vector4 Read(byte[] pixels, int index)
+    /// <summary>The bilinear samples of every result column, the same for every row: worked out once per call.</summary>
+    private static BilinearColumn[] GetBilinearColumns()
     {
-        var i = index * 4;
-        return new Vector4(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
+        var columns = new BilinearColumn[w2];
+        for (var x = 0; x < columns.Length; x++)
+        {
+            var sourceX = ratioX * x;
+            var xFloor = Math.Min((int)MathF.Floor(sourceX), w - 1);
+            columns[x] = new BilinearColumn(xFloor, Math.Min(xFloor + 1, w - 1), sourceX - xFloor);
+        }
+        return columns;
+    }
+
+    /// <summary>An RGBA pixel (bytes in memory order, read as a little-endian word) as four floats 0 to 255.</summary>
+    private static Vector4 Unpack(uint rgba) =>
+        new(rgba & 0xFF, (rgba >> 8) & 0xFF, (rgba >> 16) & 0xFF, rgba >> 24);
+
+    private static uint Pack(Vector4 color)
+    {
+        var rounded = color + new Vector4(0.5f);
+        return (uint)rounded.X | ((uint)rounded.Y << 8) | ((uint)rounded.Z << 16) | ((uint)rounded.W << 24);
     }
 
     private static void Finish()
