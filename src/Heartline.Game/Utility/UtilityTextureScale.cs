@@ -1,12 +1,13 @@
-using System.Numerics;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Heartline.Engine.Core;
 using Heartline.Engine.Rendering;
 
 namespace Heartline.Game.Utility;
 
 /// <summary>Resizes a texture in place by nearest-pixel or bilinear sampling, with the result rows split over
-/// worker threads and the calling thread. The fields are the working data of one call; only one scaling runs at
+/// worker threads (of the thread pool, which keeps them ready instead of starting new ones for every call) and the
+/// calling thread. The fields are the working data of one call; only one scaling runs at
 /// a time (the caller, the main thread, is blocked for the call).</summary>
 public static class UtilityTextureScale
 {
@@ -26,7 +27,8 @@ public static class UtilityTextureScale
     private static float ratioY;
     private static int w2;
     private static int finishCount;
-    private static Lock? mutex;
+    /// <summary>Guards <see cref="finishCount"/>; the calling thread waits on it until every slice is done.</summary>
+    private static object? mutex;
 
     /// <summary>Per result column of a bilinear call: the two source columns and the weight between them.</summary>
     private static BilinearColumn[]? bilinearColumns;
@@ -68,7 +70,9 @@ public static class UtilityTextureScale
         return slices;
     }
 
-    public static Vector4 ColorLerpUnclamped(Vector4 c1, Vector4 c2, float value) => c1 + (c2 - c1) * value;
+    /// <summary>c1 + (c2 − c1) × value on each of red, green, blue and alpha, without clamping value.</summary>
+    public static Vector128<float> ColorLerpUnclamped(Vector128<float> c1, Vector128<float> c2, float value) =>
+        c1 + (c2 - c1) * Vector128.Create(value);
 
     /// <summary>Worker of one slice, nearest-pixel sampling; <paramref name="obj"/> is a <see cref="ThreadData"/>.</summary>
     public static void PointScale(object? obj)
@@ -136,19 +140,22 @@ public static class UtilityTextureScale
         h = tex.Height;
         w2 = newWidth;
         finishCount = 0;
-        mutex ??= new Lock();
+        mutex ??= new object();
         bilinearColumns = useBilinear ? GetBilinearColumns() : null;
 
         var slices = GetSlices(processorCount, newHeight);
-        var work = useBilinear ? (ParameterizedThreadStart)BilinearScale : PointScale;
+        Action<object?> work = useBilinear ? BilinearScale : PointScale;
         for (var i = 0; i < slices.Length - 1; i++)
         {
-            new Thread(work) { IsBackground = true, Name = "UtilityTextureScale" }.Start(slices[i]);
+            ThreadPool.UnsafeQueueUserWorkItem(work, slices[i], preferLocal: false);
         }
         work(slices[^1]);
-        while (FinishedSlices() < slices.Length)
+        lock (mutex)
         {
-            Thread.Sleep(1);
+            while (finishCount < slices.Length)
+            {
+                Monitor.Wait(mutex);
+            }
         }
 
         tex.Reinitialize(newWidth, newHeight, newColors);
@@ -170,14 +177,19 @@ public static class UtilityTextureScale
         return columns;
     }
 
-    /// <summary>An RGBA pixel (bytes in memory order, read as a little-endian word) as four floats 0 to 255.</summary>
-    private static Vector4 Unpack(uint rgba) =>
-        new(rgba & 0xFF, (rgba >> 8) & 0xFF, (rgba >> 16) & 0xFF, rgba >> 24);
-
-    private static uint Pack(Vector4 color)
+    /// <summary>An RGBA pixel (its four bytes in memory order) as four floats 0 to 255.</summary>
+    private static Vector128<float> Unpack(uint rgba)
     {
-        var rounded = color + new Vector4(0.5f);
-        return (uint)rounded.X | ((uint)rounded.Y << 8) | ((uint)rounded.Z << 16) | ((uint)rounded.W << 24);
+        var bytes = Vector128.CreateScalarUnsafe(rgba).AsByte();
+        return Vector128.ConvertToSingle(Vector128.WidenLower(Vector128.WidenLower(bytes)).AsInt32());
+    }
+
+    /// <summary>Four floats 0 to 255 rounded to the nearest byte each, back in memory order.</summary>
+    private static uint Pack(Vector128<float> color)
+    {
+        var words = Vector128.ConvertToInt32(color + Vector128.Create(0.5f)).AsUInt32();
+        var shorts = Vector128.Narrow(words, words);
+        return Vector128.Narrow(shorts, shorts).AsUInt32().ToScalar();
     }
 
     private static void Finish()
@@ -185,14 +197,7 @@ public static class UtilityTextureScale
         lock (mutex!)
         {
             finishCount++;
-        }
-    }
-
-    private static int FinishedSlices()
-    {
-        lock (mutex!)
-        {
-            return finishCount;
+            Monitor.PulseAll(mutex);
         }
     }
 
