@@ -161,6 +161,21 @@ public sealed class ScenarioManagerTests : IDisposable
         Assert.Equal(multipleTap, manager.m_isStartMultipleTapRouteD);
     }
 
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(5, true)]
+    [InlineData(8, true)]
+    public void ResumeOnRouteDToFIsOnThatRoute(int resumePoint, bool changeRouteD)
+    {
+        var manager = NewManager();
+        manager.m_scenarioIndex = manager.m_scenarioFirstIndex = resumePoint;
+
+        manager.LoadScenarioText("::ROUTE_A\n>>WaitFrame(1)\n>>WaitFrame(1)\n::ROUTE_D\n>>WaitFrame(1)\n>>WaitFrame(1)\n::ROUTE_E1\n>>WaitFrame(1)\n>>WaitFrame(1)", "");
+
+        Assert.Equal(changeRouteD, manager.m_isChangeRouteD);
+        Assert.Equal(resumePoint, manager.m_scenarioIndex);
+    }
+
     [Fact]
     public void ResumePastTheEndOfAShorterScriptDoesNotFail()
     {
