@@ -120,6 +120,18 @@ public sealed class ScenarioManagerTests : IDisposable
     }
 
     [Fact]
+    public void RepeatedRouteLabelStartsWhereTheLabelInForceStands()
+    {
+        var manager = NewManager();
+
+        manager.LoadScenarioText("::ROUTE_B\n>>WaitFrame(1)\n::ROUTE_B\n>>WaitFrame(2)", "B");
+
+        Assert.Equal(1, manager.m_dictionaryLabel["ROUTE_B"]);
+        Assert.Equal(1, manager.m_scenarioIndex);
+        Assert.Equal(["スクリプトエラー：ラベル重複定義：ROUTE_B"], m_host.LogSink.Errors);
+    }
+
+    [Fact]
     public void DeclarationWithoutANumberIsReportedAndIgnored()
     {
         var manager = NewManager();
