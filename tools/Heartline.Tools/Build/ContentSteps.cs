@@ -7,5 +7,7 @@ public static class ContentSteps
     [
         new Audio.SoundEffectStep(),
         new Audio.MusicStep(),
+        new Heartline.Tools.Pictures.PicturesStep(),
+        new Heartline.Tools.Fonts.FontsStep(),
     ];
 }
