@@ -7,6 +7,7 @@ public static class ContentSteps
     [
         new Audio.SoundEffectStep(),
         new Audio.MusicStep(),
+        new Audio.VoiceStep(),
         new Heartline.Tools.Pictures.PicturesStep(),
         new Heartline.Tools.Fonts.FontsStep(),
     ];
