@@ -61,4 +61,15 @@ public class VoiceSourcesTests
     {
         Assert.Equal(valid, SpeechText.IsValidFileName(name));
     }
+
+    [Fact]
+    public void TapWaitClipsSplitIntoEffectsAndVoicesBySeMark()
+    {
+        const string TAP_SCRIPT = ">>PlaySoundEffect( SE_RAIN_WINDOW )\n>>PlayActionTapWait(3,1){SE_CHEST_TAP_1, TAP_A_01,,TAP_A_02}\n//>>PlaySoundEffect(SE_GONE)\n";
+
+        var references = ScriptReferences.Read(TAP_SCRIPT);
+
+        Assert.Equal(["SE_CHEST_TAP_1", "SE_RAIN_WINDOW"], references.SoundEffects.Order());
+        Assert.Equal(["TAP_A_01", "TAP_A_02"], references.Voices.Order());
+    }
 }

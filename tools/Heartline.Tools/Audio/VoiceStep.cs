@@ -56,9 +56,12 @@ public sealed class VoiceStep : IContentStep
         problems = [];
         var candidates = new List<VoiceLine>();
         var script = context.PathOf(VoiceSources.SCRIPT);
+        ScriptReferences? references = null;
         if (File.Exists(script))
         {
-            candidates.AddRange(VoiceSources.FromScript(File.ReadAllText(script)));
+            var text = File.ReadAllText(script);
+            candidates.AddRange(VoiceSources.FromScript(text));
+            references = ScriptReferences.Read(text);
         }
         else
         {
@@ -106,6 +109,10 @@ public sealed class VoiceStep : IContentStep
                 byName[line.FileName] = line;
                 lines.Add(line);
             }
+        }
+        foreach (var name in (references?.Voices ?? []).Where(n => !byName.ContainsKey(n)).Order(StringComparer.Ordinal))
+        {
+            problems.Add($"the script's tap wait plays the voice {name}, which no line or table speaks");
         }
         return lines;
     }
