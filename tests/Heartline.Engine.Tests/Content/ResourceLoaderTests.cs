@@ -1,0 +1,43 @@
+using Heartline.Engine.Content;
+using Heartline.Engine.Platform;
+using Heartline.Engine.Tests.Support;
+
+namespace Heartline.Engine.Tests.Content;
+
+public sealed class ResourceLoaderTests
+{
+    [Theory]
+    [InlineData("Texts/ScenarioScript", true)]
+    [InlineData("Sounds/SE/SE_001", true)]
+    [InlineData("../secret", false)]
+    [InlineData("Texts/../../etc/passwd", false)]
+    [InlineData("/etc/passwd", false)]
+    [InlineData("C:/Windows/win", false)]
+    [InlineData("Texts\\..\\x", false)]
+    [InlineData("Texts//x", false)]
+    [InlineData("Texts/./x", false)]
+    [InlineData("", false)]
+    [InlineData("a\0b", false)]
+    public void OnlyPathsInsideTheContentRootAreAccepted(string path, bool safe)
+    {
+        Assert.Equal(safe, ResourcePath.IsSafe(path));
+    }
+
+    [Fact]
+    public void AMissingOrEscapingResourceGivesNullAndOneLogLine()
+    {
+        var root = Directory.CreateTempSubdirectory("heartline-content-").FullName;
+        Directory.CreateDirectory(Path.Combine(root, "Texts"));
+        File.WriteAllText(Path.Combine(root, "Texts", "Hello.txt"), "hi");
+        File.WriteAllText(Path.Combine(Path.GetDirectoryName(root)!, "outside.txt"), "secret");
+        var log = new MemoryLogSink();
+        using var host = TestHost.Create(log, root);
+        var loader = host.World.Services.Resources;
+
+        Assert.Equal("hi", loader.Load<TextAsset>("Texts/Hello")?.Text);
+        Assert.Null(loader.Load<TextAsset>("Texts/Missing"));
+        Assert.Null(loader.Load<TextAsset>("../outside"));
+
+        Assert.Equal(2, log.Lines.Count(l => l.Level == LogLevel.Error));
+    }
+}
