@@ -27,4 +27,8 @@ public sealed class WorldServices
 
     /// <summary>The sound device; silent unless the window host opens one.</summary>
     public IAudioOutput Audio { get; init; } = new SilentAudioOutput();
+
+    /// <summary>Reads the finished frame; the window host sets it once its window is open. Null draws nothing
+    /// (headless), and captures come out blank.</summary>
+    public Rendering.IScreenCapture? ScreenCapture { get; set; }
 }

@@ -33,6 +33,7 @@ public static class WorldFactory
         };
         var world = new World(services);
         world.MakeCurrent();
+        Audio.AudioRegistration.Register(world);
         options.Setup?.Invoke(world);
         return world;
     }

@@ -5,5 +5,7 @@ public static class ContentSteps
 {
     public static IReadOnlyList<IContentStep> All() =>
     [
+        new Audio.SoundEffectStep(),
+        new Heartline.Tools.Fonts.FontsStep(),
     ];
 }

@@ -1,0 +1,51 @@
+using Heartline.Engine.Core;
+
+namespace Heartline.Engine.Audio;
+
+/// <summary>Advances every playing <see cref="AudioSource"/> by the frame time once per frame, after the updates
+/// and frame tasks, then lets the device refill its streams. Sources join when they start playing and leave
+/// when they stop.</summary>
+public sealed class AudioSystem : IFrameSystem
+{
+    private readonly List<AudioSource> m_playing = new();
+
+    /// <summary>The world's audio system, added to it on first use.</summary>
+    public static AudioSystem Of(World world)
+    {
+        var system = world.GetSystem<AudioSystem>();
+        if (system is null)
+        {
+            system = new AudioSystem();
+            world.AddSystem(system);
+        }
+        return system;
+    }
+
+    /// <summary>Sources playing at the last step.</summary>
+    public int PlayingCount => m_playing.Count;
+
+    public void LateUpdate(World world)
+    {
+        var deltaTime = world.DeltaTime;
+        for (var i = m_playing.Count - 1; i >= 0; i--)
+        {
+            var source = m_playing[i];
+            source.Advance(deltaTime);
+            if (!source.IsPlaying || source.IsDestroyed)
+            {
+                // Order among sources does not matter: swap with the last and drop.
+                m_playing[i] = m_playing[^1];
+                m_playing.RemoveAt(m_playing.Count - 1);
+            }
+        }
+        world.Services.Audio.Update();
+    }
+
+    internal void Track(AudioSource source)
+    {
+        if (!m_playing.Contains(source))
+        {
+            m_playing.Add(source);
+        }
+    }
+}

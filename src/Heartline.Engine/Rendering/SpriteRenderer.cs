@@ -1,0 +1,32 @@
+using System.Numerics;
+using Heartline.Engine.Core;
+
+namespace Heartline.Engine.Rendering;
+
+/// <summary>A textured quad in world space, centred on its object and seen through the main camera.
+/// Without a texture it draws a plain rectangle of <see cref="Color"/>.</summary>
+public sealed class SpriteRenderer : Component, IDrawSource
+{
+    public Texture2D? Texture { get; set; }
+
+    /// <summary>Multiplies the texture, alpha included.</summary>
+    public ColorF Color { get; set; } = ColorF.White;
+
+    /// <summary>Width and height in world units before the object's scale.</summary>
+    public Vector2 Size { get; set; } = Vector2.One;
+
+    public int SortingOrder { get; set; }
+
+    public DrawLayer Layer => DrawLayer.World;
+
+    public void Draw(DrawList list, in FrameView view)
+    {
+        var camera = Camera.Main;
+        if (camera is null || Color.A <= 0f)
+        {
+            return;
+        }
+        list.Begin(DrawKind.Sprite, Texture, null);
+        WorldQuad.Add(list, camera, view, Transform.LocalToWorld, Size, Color.ToColor32());
+    }
+}
