@@ -7,6 +7,9 @@ namespace Heartline.Engine.Animation;
 /// Setting the time (or normalised time) makes the next sample show exactly that time.</summary>
 public sealed class AnimationState
 {
+    // Frame times summed in single precision miss the end by a few ulps; a clip ends on the frame that reaches it.
+    private const float END_TOLERANCE = 1e-4f;
+
     private Component[] m_targets = [];
     private Action<object, float>[] m_setters = [];
     private AnimationCurve[] m_curves = [];
@@ -71,14 +74,18 @@ public sealed class AnimationState
         var finished = false;
         if (Loop && length > 0f)
         {
-            if (m_time >= length || m_time < 0f)
+            if (m_time >= length - END_TOLERANCE || m_time < 0f)
             {
                 m_time -= MathF.Floor(m_time / length) * length;
+                if (m_time >= length - END_TOLERANCE)
+                {
+                    m_time = 0f;
+                }
             }
         }
-        else if (m_time >= length || (Speed < 0f && m_time <= 0f))
+        else if (m_time >= length - END_TOLERANCE || (Speed < 0f && m_time <= END_TOLERANCE))
         {
-            m_time = Math.Clamp(m_time, 0f, length);
+            m_time = Speed < 0f ? 0f : length;
             finished = true;
         }
         Sample(owner);

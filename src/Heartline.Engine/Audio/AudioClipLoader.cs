@@ -12,8 +12,8 @@ public static class AudioClipLoader
     public static void Register(ResourceLoader resources) =>
         resources.RegisterLoader(EXTENSIONS, static (full, path) => Load(full, path));
 
-    /// <summary>Reads the file's format and length; throws <see cref="InvalidDataException"/> on a file that is
-    /// not audio of a known kind.</summary>
+    /// <summary>Reads the file's format and length; throws on a file that is not audio of a known kind
+    /// (the resource loader reports it and gives no clip).</summary>
     public static AudioClip Load(string filePath, string resourcePath)
     {
         var name = resourcePath[(resourcePath.LastIndexOf('/') + 1)..];
@@ -25,14 +25,7 @@ public static class AudioClipLoader
 
     private static AudioClipData ReadOgg(string filePath)
     {
-        try
-        {
-            using var reader = new VorbisReader(filePath);
-            return new AudioClipData(filePath, reader.TotalTime.TotalSeconds, reader.Channels, reader.SampleRate);
-        }
-        catch (Exception e) when (e is ArgumentException or InvalidOperationException or EndOfStreamException)
-        {
-            throw new InvalidDataException($"not an Ogg Vorbis file: {e.Message}", e);
-        }
+        using var reader = new VorbisReader(filePath);
+        return new AudioClipData(filePath, reader.TotalTime.TotalSeconds, reader.Channels, reader.SampleRate);
     }
 }

@@ -9,7 +9,8 @@ public class Transform : Component
     private readonly List<Transform> m_children = new();
     private Transform? m_parent;
 
-    public Vector3 LocalPosition { get; set; }
+    /// <summary>Position in the parent's space; a rect transform derives it from its anchors.</summary>
+    public virtual Vector3 LocalPosition { get; set; }
 
     public Vector3 LocalScale { get; set; } = Vector3.One;
 

@@ -31,9 +31,11 @@ public static class WorldFactory
             Random = new RandomSource(options.Seed),
             Audio = options.Audio ?? new Audio.SilentAudioOutput(),
         };
+        UI.EngineResources.RegisterDefaults(services.Resources);
         var world = new World(services);
         world.MakeCurrent();
         Audio.AudioRegistration.Register(world);
+        UI.EngineSystems.AddDefaults(world);
         options.Setup?.Invoke(world);
         return world;
     }

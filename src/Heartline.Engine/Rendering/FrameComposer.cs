@@ -18,9 +18,10 @@ public sealed class FrameComposer
     {
         List.Reset(viewportWidth, viewportHeight);
         m_sources.Clear();
-        foreach (var root in world.Roots)
+        var roots = world.Roots;
+        for (var i = 0; i < roots.Count; i++)
         {
-            Collect(root);
+            Collect(roots[i]);
         }
         m_sources.Sort(s_order);
         var view = new FrameView(viewportWidth, viewportHeight, world.TimeSinceStart);
@@ -37,22 +38,26 @@ public sealed class FrameComposer
         {
             return;
         }
-        foreach (var component in obj.Components)
+        // Indexed loops: enumerating the read-only list views would box an enumerator per object per frame.
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is IDrawSource source && component.Enabled)
+            if (components[i] is IDrawSource source && components[i].Enabled)
             {
                 m_sources.Add((source, m_sources.Count));
             }
         }
-        foreach (var child in obj.Transform.Children)
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            Collect(child.GameObject);
+            Collect(children[i].GameObject);
         }
     }
 
     private static int Compare((IDrawSource Source, int Sequence) a, (IDrawSource Source, int Sequence) b)
     {
-        var c = a.Source.Layer.CompareTo(b.Source.Layer);
+        // As ints: Enum.CompareTo takes an object and would box both layers on every comparison.
+        var c = ((int)a.Source.Layer).CompareTo((int)b.Source.Layer);
         if (c != 0)
         {
             return c;

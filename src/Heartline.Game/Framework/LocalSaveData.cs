@@ -92,6 +92,22 @@ public static class LocalSaveData
         }
     }
 
+    /// <summary>Enters the launch voices as bookmark-like entries, once: a record that holds any already is left
+    /// alone and not saved.</summary>
+    public static void RegisterSystemVoice()
+    {
+        if (m_data.m_systemVoiceInfo.Count > 0)
+        {
+            return;
+        }
+        var now = GetNowDateTimeText();
+        foreach (var voice in MasterDataLaunchVoice.LoadMasterData().m_listLaunchVoice)
+        {
+            m_data.m_systemVoiceInfo.Add(new SaveDataBookmarkInfo(voice.m_id, now));
+        }
+        Save();
+    }
+
     public static int GetMaxBookmarkCount() => MAX_BOOKMARK_COUNT;
 
     public static int GetMaxPlaylistCount() => MAX_PLAYLIST_COUNT;

@@ -222,6 +222,25 @@ public sealed class LocalSaveDataTests : IDisposable
         Assert.Equal([("A", 9), ("a", 2), ("A", 3)], LocalSaveData.m_data.m_listScenarioFlag.Select(f => (f.m_name, f.m_value)));
     }
 
+    [Fact]
+    public void SystemVoicesAreRegisteredOnce()
+    {
+        m_host.Dispose();
+        m_host = new GameTestHost(new Dictionary<string, string>
+        {
+            ["MasterDatas/MasterDataLaunchVoice.json"] =
+                "{\"m_listLaunchVoice\":[{\"m_id\":2000,\"m_filename\":\"l0\"},{\"m_id\":2001,\"m_filename\":\"l1\"}]}",
+        });
+        LocalSaveData.m_data = new SaveData();
+
+        LocalSaveData.RegisterSystemVoice();
+        LocalSaveData.RegisterSystemVoice();
+
+        Assert.Equal([2000, 2001], LocalSaveData.m_data.m_systemVoiceInfo.Select(v => v.m_index));
+        Assert.All(LocalSaveData.m_data.m_systemVoiceInfo, v => Assert.Equal(STAMP, v.m_datetime));
+        Assert.Equal(1, m_host.Prefs.FlushCount);
+    }
+
     [Theory]
     [InlineData("ja-JP")]
     [InlineData("ar-SA")]

@@ -1,4 +1,5 @@
 using Heartline.Game.Framework;
+using Heartline.Game.Tests.Support;
 
 namespace Heartline.Game.Tests.Framework;
 
@@ -33,15 +34,14 @@ public sealed class MasterDataLaunchVoiceTests
     [InlineData("2026-12-24 03:00", new[] { "Dawn" })]
     public void OffersTheVoicesOfTheLocalHourInListOrder(string now, string[] expected)
     {
-        using var fixture = new MasterDataFixture(DateTime.Parse(now));
-        fixture.Write("MasterDataLaunchVoice", """
+        using var host = new GameTestHost(new Dictionary<string, string> { ["MasterDatas/MasterDataLaunchVoice.json"] = """
             { "m_listLaunchVoice": [
               { "m_id": 2000, "m_filename": "Night", "m_timezoneStart": 23, "m_timezoneEnd": 3 },
               { "m_id": 2001, "m_filename": "Dawn", "m_timezoneStart": 3, "m_timezoneEnd": 6 },
               { "m_id": 2002, "m_filename": "Late", "m_timezoneStart": 23, "m_timezoneEnd": 0 }
             ] }
-            """);
-        fixture.Host.Step();
+            """ }, clock: DateTime.Parse(now));
+        host.Host.Step();
 
         Assert.Equal(expected, MasterDataLaunchVoice.LoadMasterData().GetNowPlayLaunchVoiceList());
     }

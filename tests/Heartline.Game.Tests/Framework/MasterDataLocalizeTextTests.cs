@@ -1,9 +1,12 @@
 using Heartline.Game.Framework;
+using Heartline.Game.Tests.Support;
 
 namespace Heartline.Game.Tests.Framework;
 
 public sealed class MasterDataLocalizeTextTests
 {
+    private const string FILE = "MasterDatas/MasterDataLocalizeText.json";
+
     private const string TABLE = """
         { "m_listLocalizeText": [
           { "m_label": "BUTTON_BACK", "m_japaneseText": "戻る", "m_englishText": "Back",
@@ -25,20 +28,18 @@ public sealed class MasterDataLocalizeTextTests
     [InlineData("NO_SUCH_LABEL", LanguageType.Japanese, "")]
     public void LooksUpTheFirstEntryWithTheExactLabel(string label, LanguageType language, string expected)
     {
-        using var fixture = new MasterDataFixture();
-        fixture.Write("MasterDataLocalizeText", TABLE);
+        using var host = new GameTestHost(new Dictionary<string, string> { [FILE] = TABLE });
 
         var table = MasterDataLocalizeText.LoadMasterData();
 
         Assert.Equal(expected, table.GetLungaugeText(label, language));
-        Assert.Empty(fixture.Log.Errors);
+        Assert.Empty(host.LogSink.Errors);
     }
 
     [Fact]
     public void EveryHolderSharesTheLoadedTable()
     {
-        using var fixture = new MasterDataFixture();
-        fixture.Write("MasterDataLocalizeText", TABLE);
+        using var host = new GameTestHost(new Dictionary<string, string> { [FILE] = TABLE });
 
         Assert.Same(MasterDataLocalizeText.LoadMasterData(), MasterDataLocalizeText.LoadMasterData());
     }

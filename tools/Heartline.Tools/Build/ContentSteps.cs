@@ -6,6 +6,7 @@ public static class ContentSteps
     public static IReadOnlyList<IContentStep> All() =>
     [
         new Audio.SoundEffectStep(),
+        new Heartline.Tools.Pictures.PicturesStep(),
         new Heartline.Tools.Fonts.FontsStep(),
     ];
 }

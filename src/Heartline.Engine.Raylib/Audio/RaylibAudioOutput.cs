@@ -1,0 +1,92 @@
+using Heartline.Engine.Audio;
+using Heartline.Engine.Platform;
+using RL = Raylib_cs.Raylib;
+
+namespace Heartline.Engine.Raylib.Audio;
+
+/// <summary>The sound card through raylib. Short clips are decoded into memory and played as sounds; long ones
+/// (voices, music) stream. When no device opens, <see cref="IsAvailable"/> is false and the engine runs silent
+/// with the same timing.</summary>
+public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
+{
+    /// <summary>Clips up to this long are held decoded in memory; longer ones stream.</summary>
+    internal const double STREAM_THRESHOLD_SECONDS = 10.0;
+
+    private readonly List<RaylibAudioVoice> m_voices = new();
+    private readonly Dictionary<string, Raylib_cs.Sound> m_sounds = new(StringComparer.Ordinal);
+    private bool m_open;
+
+    public RaylibAudioOutput()
+    {
+        RL.InitAudioDevice();
+        m_open = RL.IsAudioDeviceReady();
+        if (!m_open)
+        {
+            Log.Info("no audio device opened; playing silently");
+        }
+    }
+
+    public bool IsAvailable => m_open;
+
+    public IAudioVoice? CreateVoice(AudioClipData clip)
+    {
+        if (!m_open || !File.Exists(clip.FilePath))
+        {
+            return null;
+        }
+        RaylibAudioVoice? voice = clip.LengthSeconds <= STREAM_THRESHOLD_SECONDS
+            ? RaylibSoundVoice.Create(this, clip)
+            : RaylibMusicVoice.Create(this, clip);
+        if (voice is not null)
+        {
+            m_voices.Add(voice);
+        }
+        return voice;
+    }
+
+    public void Update()
+    {
+        for (var i = 0; i < m_voices.Count; i++)
+        {
+            m_voices[i].Update();
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!m_open)
+        {
+            return;
+        }
+        foreach (var voice in m_voices.ToArray())
+        {
+            voice.Dispose();
+        }
+        foreach (var sound in m_sounds.Values)
+        {
+            RL.UnloadSound(sound);
+        }
+        m_sounds.Clear();
+        RL.CloseAudioDevice();
+        m_open = false;
+    }
+
+    /// <summary>The decoded sound of a file, loaded once and shared by its voices through aliases.</summary>
+    internal Raylib_cs.Sound? SharedSound(string path)
+    {
+        if (m_sounds.TryGetValue(path, out var sound))
+        {
+            return sound;
+        }
+        sound = RL.LoadSound(path);
+        if (!RL.IsSoundValid(sound))
+        {
+            Log.Warning($"could not load sound {path}");
+            return null;
+        }
+        m_sounds.Add(path, sound);
+        return sound;
+    }
+
+    internal void Forget(RaylibAudioVoice voice) => m_voices.Remove(voice);
+}

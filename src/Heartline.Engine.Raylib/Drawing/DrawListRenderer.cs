@@ -1,0 +1,179 @@
+using Heartline.Engine.Rendering;
+using Rlgl = Raylib_cs.Rlgl;
+using RL = Raylib_cs.Raylib;
+
+namespace Heartline.Engine.Raylib.Drawing;
+
+/// <summary>Replays a frame's <see cref="DrawList"/> through rlgl into the letterboxed viewport: sprites with
+/// their textures, SDF text with the built-in text shader, materials with their own shaders and parameters,
+/// each batch clipped to its rectangle and everything to the viewport.</summary>
+internal sealed class DrawListRenderer : IDisposable
+{
+    private const int RL_TRIANGLES = 0x0004;
+
+    /// <summary>Vertices submitted between batch-limit checks (a multiple of 3, well under rlgl's buffer).</summary>
+    private const int CHUNK_VERTICES = 3 * 1024;
+
+    /// <summary>Time uniform every material shader may declare (seconds of frame time since start).</summary>
+    private const string TIME_UNIFORM = "_Time";
+
+    private readonly GpuTextureCache m_textures = new();
+    private readonly ShaderLibrary m_shaders;
+    private RectInt m_scissor;
+
+    public DrawListRenderer(string contentRoot)
+    {
+        m_shaders = new ShaderLibrary(contentRoot);
+    }
+
+    public int TextureCount => m_textures.Count;
+
+    /// <param name="viewport">The viewport in window pixels (origin top-left).</param>
+    /// <param name="windowHeight">Window height in pixels, for GL's bottom-left scissor origin.</param>
+    public void Draw(DrawList list, RectInt viewport, int windowHeight, long frame, double time)
+    {
+        Rlgl.DrawRenderBatchActive();
+        // Mirrored and rotated elements flip their winding; nothing in 2D should be culled.
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableScissorTest();
+        m_scissor = new RectInt(int.MinValue, 0, 0, 0);
+        var vertices = list.Vertices;
+        var batches = list.Batches;
+        for (var i = 0; i < batches.Count; i++)
+        {
+            var batch = batches[i];
+            if (batch.VertexCount == 0)
+            {
+                continue;
+            }
+            SetScissor(batch.Clip, viewport, windowHeight);
+            var texture = batch.Texture is null ? Rlgl.GetTextureIdDefault() : m_textures.Get(batch.Texture, frame);
+            var slice = vertices.Slice(batch.FirstVertex, batch.VertexCount);
+            switch (batch.Kind)
+            {
+                case DrawKind.Sprite:
+                    Submit(slice, texture, viewport);
+                    break;
+                case DrawKind.SdfText:
+                    DrawShaded(m_shaders.SdfText, slice, texture, viewport, batch.SdfSmoothing, null, time);
+                    break;
+                case DrawKind.Material when batch.Material is not null:
+                    var program = m_shaders.ForMaterial(batch.Material.ShaderName);
+                    if (program is not null)
+                    {
+                        DrawShaded(program, slice, texture, viewport, 0f, batch.Material, time);
+                    }
+                    break;
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+        Rlgl.EnableBackfaceCulling();
+        m_textures.Sweep(frame);
+    }
+
+    public void Dispose()
+    {
+        m_textures.Dispose();
+        m_shaders.Dispose();
+    }
+
+    private static void DrawShaded(ShaderProgram program, ReadOnlySpan<Vertex> vertices, uint texture, RectInt viewport,
+        float smoothing, Material? material, double time)
+    {
+        // Uniforms are program state read when rlgl flushes, so each shaded batch is flushed on its own.
+        Rlgl.DrawRenderBatchActive();
+        RL.BeginShaderMode(program.Shader);
+        if (material is null)
+        {
+            program.SetFloat("smoothing", Math.Max(smoothing, 1e-4f));
+        }
+        else
+        {
+            BindMaterial(program, material, time);
+        }
+        Submit(vertices, texture, viewport);
+        Rlgl.DrawRenderBatchActive();
+        RL.EndShaderMode();
+    }
+
+    private static void BindMaterial(ShaderProgram program, Material material, double time)
+    {
+        program.SetFloat(TIME_UNIFORM, (float)time);
+        // The concrete dictionaries enumerate without allocating; the interface would box its enumerator.
+        if (material.Floats is Dictionary<string, float> floats)
+        {
+            foreach (var (name, value) in floats)
+            {
+                program.SetFloat(name, value);
+            }
+        }
+        else
+        {
+            foreach (var (name, value) in material.Floats)
+            {
+                program.SetFloat(name, value);
+            }
+        }
+        if (material.Colors is Dictionary<string, ColorF> colors)
+        {
+            foreach (var (name, value) in colors)
+            {
+                program.SetVector4(name, value.R, value.G, value.B, value.A);
+            }
+        }
+        else
+        {
+            foreach (var (name, value) in material.Colors)
+            {
+                program.SetVector4(name, value.R, value.G, value.B, value.A);
+            }
+        }
+    }
+
+    private static void Submit(ReadOnlySpan<Vertex> vertices, uint texture, RectInt viewport)
+    {
+        float ox = viewport.X;
+        float oy = viewport.Y;
+        for (var start = 0; start < vertices.Length; start += CHUNK_VERTICES)
+        {
+            var count = Math.Min(CHUNK_VERTICES, vertices.Length - start);
+            count -= count % 3;
+            Rlgl.CheckRenderBatchLimit(count);
+            // rlBegin gives a new draw call the default texture and rlSetTexture can open one in a stale
+            // mode; setting the texture on both sides of rlBegin leaves a triangle call with this texture.
+            Rlgl.SetTexture(texture);
+            Rlgl.Begin(RL_TRIANGLES);
+            Rlgl.SetTexture(texture);
+            for (var i = start; i < start + count; i++)
+            {
+                ref readonly var v = ref vertices[i];
+                Rlgl.Color4ub(v.Color.R, v.Color.G, v.Color.B, v.Color.A);
+                Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+                Rlgl.Vertex2f(v.Position.X + ox, v.Position.Y + oy);
+            }
+            Rlgl.End();
+        }
+        Rlgl.SetTexture(0);
+    }
+
+    private void SetScissor(RectInt? clip, RectInt viewport, int windowHeight)
+    {
+        var rect = viewport;
+        if (clip is { } c)
+        {
+            var x0 = Math.Max(viewport.X, viewport.X + c.X);
+            var y0 = Math.Max(viewport.Y, viewport.Y + c.Y);
+            var x1 = Math.Min(viewport.X + viewport.Width, viewport.X + c.X + c.Width);
+            var y1 = Math.Min(viewport.Y + viewport.Height, viewport.Y + c.Y + c.Height);
+            rect = new RectInt(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        }
+        if (rect == m_scissor)
+        {
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Scissor(rect.X, windowHeight - (rect.Y + rect.Height), rect.Width, rect.Height);
+        m_scissor = rect;
+    }
+}

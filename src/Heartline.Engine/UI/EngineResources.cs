@@ -1,0 +1,40 @@
+using System.Numerics;
+using System.Text.Json;
+using Heartline.Engine.Content;
+using Heartline.Engine.Rendering;
+
+namespace Heartline.Engine.UI;
+
+/// <summary>The engine's own resource loaders; every host registers them on its world's resource loader.</summary>
+public static class EngineResources
+{
+    /// <summary>Textures and sprites from ".png" (a sprite's border from a ".json" beside it) and fonts from their
+    /// ".json" description and ".png" atlas.</summary>
+    public static void RegisterDefaults(ResourceLoader loader)
+    {
+        loader.RegisterLoader([".png"], static (full, path) => PngCodec.DecodeFile(full, path));
+        loader.RegisterLoader([".png"], (full, path) => LoadSprite(loader, full, path));
+        loader.RegisterLoader([".json"], static (full, path) => Heartline.Engine.Text.Font.FromFiles(full, path));
+    }
+
+    private static Sprite? LoadSprite(ResourceLoader loader, string full, string path)
+    {
+        // The sprite shares the texture resource, so a picture loaded both ways is decoded once.
+        var texture = loader.Load<Texture2D>(path);
+        if (texture is null)
+        {
+            return null;
+        }
+        var border = Vector4.Zero;
+        var sidecar = Path.ChangeExtension(full, ".json");
+        if (File.Exists(sidecar))
+        {
+            var file = JsonSerializer.Deserialize<SpriteFile>(File.ReadAllText(sidecar));
+            if (file?.Border is { Length: 4 } b)
+            {
+                border = new Vector4(Math.Max(0f, b[0]), Math.Max(0f, b[1]), Math.Max(0f, b[2]), Math.Max(0f, b[3]));
+            }
+        }
+        return new Sprite(texture, new RectInt(0, 0, texture.Width, texture.Height), border, path[(path.LastIndexOf('/') + 1)..]);
+    }
+}

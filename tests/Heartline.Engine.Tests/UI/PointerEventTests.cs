@@ -1,0 +1,177 @@
+using System.Numerics;
+using Heartline.Engine.Core;
+using Heartline.Engine.UI;
+
+namespace Heartline.Engine.Tests.UI;
+
+public sealed class PointerEventTests
+{
+    private sealed class Clicks
+    {
+        public List<string> Log { get; } = new();
+
+        public Button Add(Transform parent, string name, float x, float y, float w, float h)
+        {
+            var rect = UiFixture.Place(name, parent, x, y, w, h);
+            UiFixture.AddImage(rect);
+            var button = rect.GameObject.AddComponent<Button>();
+            button.onClick.AddListener(() => Log.Add(name));
+            return button;
+        }
+    }
+
+    [Fact]
+    public void OnlyTheTopmostTargetIsClicked()
+    {
+        using var ui = new UiFixture();
+        var canvas = ui.NewCanvas();
+        var clicks = new Clicks();
+        clicks.Add(canvas.Transform, "Below", 0f, 0f, 400f, 400f);
+        clicks.Add(canvas.Transform, "Above", 100f, 100f, 400f, 400f);
+
+        ui.Host.Tap(200f, 200f);
+        ui.Host.StepFrames(3);
+        ui.Host.Tap(50f, 50f);
+        ui.Host.StepFrames(3);
+
+        Assert.Equal(["Above", "Below"], clicks.Log);
+    }
+
+    public static TheoryData<bool, bool, bool, string[]> GroupCases => new()
+    {
+        // group on the upper button: blocks raycasts, interactable, a non-target label on top -> clicks
+        { true, true, false, ["Above"] },
+        { false, true, false, ["Below"] },
+        { true, false, false, [] },
+        { true, true, true, ["Above"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(GroupCases))]
+    public void CanvasGroupsLetClicksThroughOrSwitchButtonsOff(bool blocksRaycasts, bool interactable, bool labelOnTop, string[] expected)
+    {
+        using var ui = new UiFixture();
+        var canvas = ui.NewCanvas();
+        var clicks = new Clicks();
+        clicks.Add(canvas.Transform, "Below", 0f, 0f, 400f, 400f);
+        var panel = UiFixture.Place("Panel", canvas.Transform, 0f, 0f, 1080f, 1920f);
+        var group = panel.GameObject.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = blocksRaycasts;
+        group.Interactable = interactable;
+        var above = clicks.Add(panel, "Above", 0f, 0f, 400f, 400f);
+        if (labelOnTop)
+        {
+            var label = UiFixture.Place("Label", above.Transform, 0f, 0f, 400f, 400f).GameObject.AddComponent<Heartline.Engine.UI.Text>();
+            label.text = "OK";
+        }
+
+        ui.Host.Tap(100f, 100f);
+        ui.Host.StepFrames(3);
+
+        Assert.Equal(expected, clicks.Log);
+    }
+
+    [Fact]
+    public void AHigherSortingOrderCanvasIsHitFirstWhateverTheHierarchy()
+    {
+        using var ui = new UiFixture();
+        var top = ui.NewCanvas("Top", sortingOrder: 5);
+        var bottom = ui.NewCanvas("Bottom", sortingOrder: 0);
+        var clicks = new Clicks();
+        clicks.Add(top.Transform, "Top", 0f, 0f, 400f, 400f);
+        clicks.Add(bottom.Transform, "Bottom", 0f, 0f, 400f, 400f);
+
+        ui.Host.Tap(100f, 100f);
+        ui.Host.StepFrames(3);
+
+        Assert.Equal(["Top"], clicks.Log);
+    }
+
+    public static TheoryData<float, float, bool> ReleaseCases => new()
+    {
+        // release point (after pressing at 100, 100) -> clicked
+        { 105f, 100f, true },
+        { 300f, 100f, false },
+        { 600f, 100f, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(ReleaseCases))]
+    public void AClickNeedsTheReleaseOverTheSameButton(float releaseX, float releaseY, bool clicked)
+    {
+        using var ui = new UiFixture();
+        var canvas = ui.NewCanvas();
+        var clicks = new Clicks();
+        clicks.Add(canvas.Transform, "Left", 0f, 0f, 250f, 250f);
+        clicks.Add(canvas.Transform, "Right", 260f, 0f, 250f, 250f);
+
+        ui.Host.Input.Down(new Vector2(100f, 100f));
+        ui.Host.Input.Move(new Vector2(releaseX, releaseY));
+        ui.Host.Input.Up();
+        ui.Host.StepFrames(4);
+
+        Assert.Equal(clicked ? ["Left"] : [], clicks.Log);
+    }
+
+    [Fact]
+    public void DraggingAButtonInsideAScrollViewScrollsInsteadOfClicking()
+    {
+        using var ui = new UiFixture();
+        var canvas = ui.NewCanvas();
+        var scroll = ScrollViewFixture.Create(canvas.Transform, viewHeight: 500f, contentHeight: 2000f);
+        var clicks = new Clicks();
+        clicks.Add(scroll.Content!, "Row", 0f, 1800f, 500f, 200f);
+        var before = scroll.Content!.AnchoredPosition.Y;
+
+        ui.Host.Input.Swipe(new Vector2(100f, 400f), new Vector2(100f, 480f), 4);
+        ui.Host.StepFrames(6);
+        ui.Host.Tap(100f, 400f);
+        ui.Host.StepFrames(3);
+
+        Assert.True(scroll.Content.AnchoredPosition.Y > before + 40f);
+        Assert.Equal(["Row"], clicks.Log);
+    }
+
+    [Fact]
+    public void ListenersRunInOrderAndCanBeRemoved()
+    {
+        using var ui = new UiFixture();
+        var canvas = ui.NewCanvas();
+        var order = new List<int>();
+        var rect = UiFixture.Place("Button", canvas.Transform, 0f, 0f, 100f, 100f);
+        UiFixture.AddImage(rect);
+        var button = rect.GameObject.AddComponent<Button>();
+        Action second = () => order.Add(2);
+        button.onClick.AddListener(() => order.Add(1));
+        button.onClick.AddListener(second);
+        button.onClick.AddListener(() => order.Add(3));
+
+        ui.Host.Tap(50f, 50f);
+        ui.Host.StepFrames(3);
+        button.onClick.RemoveListener(second);
+        ui.Host.Tap(50f, 50f);
+        ui.Host.StepFrames(3);
+        button.onClick.RemoveAllListeners();
+        ui.Host.Tap(50f, 50f);
+        ui.Host.StepFrames(3);
+
+        Assert.Equal([1, 2, 3, 1, 3], order);
+    }
+
+    [Fact]
+    public void ANonInteractableButtonShowsItsDisabledTint()
+    {
+        using var ui = new UiFixture();
+        var canvas = ui.NewCanvas();
+        var rect = UiFixture.Place("Button", canvas.Transform, 0f, 0f, 100f, 100f);
+        UiFixture.AddImage(rect);
+        var button = rect.GameObject.AddComponent<Button>();
+        button.Interactable = false;
+
+        ui.Host.Step();
+
+        var color = ui.Host.Frame.Vertices[0].Color;
+        Assert.Equal(199, color.R);
+        Assert.Equal(128, color.A);
+    }
+}

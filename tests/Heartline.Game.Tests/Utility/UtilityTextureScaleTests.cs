@@ -1,0 +1,139 @@
+using Heartline.Engine.Rendering;
+using Heartline.Game.Utility;
+
+namespace Heartline.Game.Tests.Utility;
+
+public class UtilityTextureScaleTests
+{
+    [Fact]
+    public void FourProcessorsSplit510RowsIntoThreeWorkerSlicesAndTheCallersRemainder() =>
+        Assert.Equal(
+            [new(0, 127), new(127, 254), new(254, 381), new(381, 510)],
+            UtilityTextureScale.GetSlices(4, 510));
+
+    [Theory]
+    [InlineData(1, 300)]
+    [InlineData(8, 1)]
+    [InlineData(0, 5)]
+    public void OneCoreOrOneRowRunsOnTheCallingThreadAlone(int processors, int rows) =>
+        Assert.Equal([new UtilityTextureScale.ThreadData(0, rows)], UtilityTextureScale.GetSlices(processors, rows));
+
+    [Fact]
+    public void NeverMoreSlicesThanRows() =>
+        Assert.Equal([new(0, 1), new(1, 2), new(2, 3)], UtilityTextureScale.GetSlices(8, 3));
+
+    [Fact]
+    public void BilinearTwoByTwoToFourByFour()
+    {
+        var tex = FromRed(2, 2, [0, 100, 200, 40]);
+
+        UtilityTextureScale.Bilinear(tex, 4, 4, 2);
+
+        Assert.Equal((4, 4), (tex.Width, tex.Height));
+        Assert.Equal(
+            new byte[] { 0, 25, 50, 75, 50, 59, 68, 76, 100, 93, 85, 78, 150, 126, 103, 79 },
+            Red(tex));
+        Assert.All(Enumerable.Range(0, 16), i => Assert.Equal(new Color32(0, 255, 7, 255) with { R = tex.Pixels[i * 4] }, tex.GetPixel(i % 4, i / 4)));
+    }
+
+    [Fact]
+    public void PointTwoByTwoToFourByFourRepeatsEachPixel()
+    {
+        var tex = FromRed(2, 2, [1, 2, 3, 4]);
+
+        UtilityTextureScale.Point(tex, 4, 4, 3);
+
+        Assert.Equal(new byte[] { 1, 1, 2, 2, 1, 1, 2, 2, 3, 3, 4, 4, 3, 3, 4, 4 }, Red(tex));
+    }
+
+    [Theory]
+    [InlineData(1, 1, 4, 4)]
+    [InlineData(1, 3, 3, 5)]
+    [InlineData(3, 1, 5, 3)]
+    [InlineData(1, 2, 1, 7)]
+    public void SourceOnePixelWideOrHighIsSampledWithinItself(int width, int height, int newWidth, int newHeight)
+    {
+        // Rows (or columns) of the source differ, so a sample taken from a neighbour that does not exist shows.
+        var reds = Enumerable.Range(0, width * height).Select(i => (byte)(10 + 100 * i)).ToArray();
+        var tex = FromRed(width, height, reds);
+
+        UtilityTextureScale.Bilinear(tex, newWidth, newHeight, 4);
+
+        var result = Red(tex);
+        if (width == 1)
+        {
+            for (var y = 0; y < newHeight; y++)
+            {
+                var row = result.AsSpan(y * newWidth, newWidth).ToArray();
+                Assert.All(row, r => Assert.Equal(row[0], r));
+            }
+            Assert.Equal(reds[0], result[0]);
+        }
+        if (height == 1)
+        {
+            for (var y = 1; y < newHeight; y++)
+            {
+                Assert.Equal(result.AsSpan(0, newWidth).ToArray(), result.AsSpan(y * newWidth, newWidth).ToArray());
+            }
+        }
+        Assert.InRange(result.Min(), reds.Min(), reds.Max());
+        Assert.InRange(result.Max(), reds.Min(), reds.Max());
+    }
+
+    [Fact]
+    public void PointToTheSameSizeCopiesTheImage()
+    {
+        var tex = Noise(37, 23, 1);
+        var before = tex.Pixels.ToArray();
+
+        UtilityTextureScale.Point(tex, 37, 23, 4);
+
+        Assert.Equal(before, tex.Pixels);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ThreadsGiveTheSamePixelsAsOne(bool bilinear)
+    {
+        var one = Noise(193, 101, 7);
+        var many = Noise(193, 101, 7);
+
+        Scale(one, bilinear, 1);
+        Scale(many, bilinear, 6);
+
+        Assert.Equal(one.Pixels, many.Pixels);
+        Assert.Equal(64 * 37 * 4, many.Pixels.Length);
+    }
+
+    private static void Scale(Texture2D tex, bool bilinear, int processors)
+    {
+        if (bilinear)
+        {
+            UtilityTextureScale.Bilinear(tex, 64, 37, processors);
+        }
+        else
+        {
+            UtilityTextureScale.Point(tex, 64, 37, processors);
+        }
+    }
+
+    private static Texture2D FromRed(int width, int height, byte[] reds)
+    {
+        var tex = new Texture2D(width, height);
+        for (var i = 0; i < reds.Length; i++)
+        {
+            tex.SetPixel(i % width, i / width, new Color32(reds[i], 255, 7, 255));
+        }
+        return tex;
+    }
+
+    private static byte[] Red(Texture2D tex) => Enumerable.Range(0, tex.Width * tex.Height).Select(i => tex.Pixels[i * 4]).ToArray();
+
+    private static Texture2D Noise(int width, int height, int seed)
+    {
+        var pixels = new byte[width * height * 4];
+        new Random(seed).NextBytes(pixels);
+        return new Texture2D(width, height, pixels);
+    }
+}
