@@ -115,14 +115,14 @@ public sealed class Fotter : BaseSingleton<Fotter>
     {
         m_listType[index] = type;
         m_listImage[index].Sprite = Resources.Load<Sprite>("Textures/" + m_listUiAssetName[(int)type]);
-        m_listText[index].text = LabelOf(type, LocalSaveData.GetNowLanguage());
+        SetLabel(index, LocalSaveData.GetNowLanguage());
     }
 
     public void UpdateFotterTextLocalize(LanguageType language)
     {
         for (var i = 0; i < m_listText.Count && i < m_listType.Count; i++)
         {
-            m_listText[i].text = LabelOf(m_listType[i], language);
+            SetLabel(i, language);
         }
     }
 
@@ -152,6 +152,10 @@ public sealed class Fotter : BaseSingleton<Fotter>
         }
     }
 
-    private string LabelOf(EnumUIType type, LanguageType language) =>
-        m_masterDataLocalizeText?.GetLungaugeText(m_listLocalizeId[(int)type], language) ?? string.Empty;
+    private void SetLabel(int index, LanguageType language)
+    {
+        var label = m_listText[index];
+        label.Font = UtilityLanguageFont.FontOf(language);
+        label.text = m_masterDataLocalizeText?.GetLungaugeText(m_listLocalizeId[(int)m_listType[index]], language) ?? string.Empty;
+    }
 }
