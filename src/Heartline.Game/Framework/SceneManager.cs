@@ -35,9 +35,7 @@ public sealed class SceneManager : BaseSingleton<SceneManager>
         var time = fade.m_masterData.m_fadeTime;
         var alphaMax = fade.m_masterData.m_fadeAlphaMax;
         m_sceneAlpha = 0f;
-        fade.GameObject.SetActive(true);
-        fade.SetBGAlpha(1f);
-        fade.SetAlpha(1f);
+        ShowOverlays(fade, 1f, 1f);
         while (true)
         {
             m_sceneAlpha += Time.DeltaTime / time;
@@ -50,9 +48,7 @@ public sealed class SceneManager : BaseSingleton<SceneManager>
                 yield return Wait.Frame;
                 yield break;
             }
-            fade.SetBGAlpha(1f - m_sceneAlpha);
-            fade.SetAlpha(MathF.Min(m_sceneAlpha, alphaMax));
-            fade.SetTransitionRatio(m_sceneAlpha);
+            ApplyFadeLevel(fade, alphaMax);
             yield return Wait.Frame;
         }
     }
@@ -67,9 +63,7 @@ public sealed class SceneManager : BaseSingleton<SceneManager>
         var fade = FadeManager.Instance!;
         var time = fade.m_masterData.m_fadeTime;
         m_sceneAlpha = 0f;
-        fade.GameObject.SetActive(true);
-        fade.SetBGAlpha(1f);
-        fade.SetAlpha(0f);
+        ShowOverlays(fade, 1f, 0f);
         while (true)
         {
             m_sceneAlpha += Time.DeltaTime / time;
@@ -131,9 +125,7 @@ public sealed class SceneManager : BaseSingleton<SceneManager>
                 yield return Wait.Frame;
                 yield break;
             }
-            fade.SetBGAlpha(1f - m_sceneAlpha);
-            fade.SetAlpha(MathF.Min(m_sceneAlpha, alphaMax));
-            fade.SetTransitionRatio(m_sceneAlpha);
+            ApplyFadeLevel(fade, alphaMax);
             yield return Wait.Frame;
         }
     }
@@ -181,6 +173,21 @@ public sealed class SceneManager : BaseSingleton<SceneManager>
             }
             yield return Wait.Frame;
         }
+    }
+
+    private static void ShowOverlays(FadeManager fade, float fadeAlpha, float noiseAlpha)
+    {
+        fade.GameObject.SetActive(true);
+        fade.SetBGAlpha(fadeAlpha);
+        fade.SetAlpha(noiseAlpha);
+    }
+
+    /// <summary>A fade between its bounds: the fade image thins as the level rises, the noise follows up to its cap.</summary>
+    private void ApplyFadeLevel(FadeManager fade, float alphaMax)
+    {
+        fade.SetBGAlpha(1f - m_sceneAlpha);
+        fade.SetAlpha(MathF.Min(m_sceneAlpha, alphaMax));
+        fade.SetTransitionRatio(m_sceneAlpha);
     }
 
     private void ApplyTransition(FadeManager fade, float level, float colorMax)
