@@ -197,7 +197,7 @@ public sealed class StoryGraphBuilder
                 case "StartMultipleTapChangeRouteD":
                     Flush();
                     nodes.Add(Badge(i, BadgeNode.BadgeKind.MultiTap, "double taps armed"));
-                    m_pending.Add((i, m_route, "ROUTE_D", "5 double taps", GraphLink.LinkKind.MultiTap));
+                    m_pending.Add((i, m_route, "ROUTE_D", "5 double taps from here on", GraphLink.LinkKind.MultiTap));
                     break;
                 case "RouteExit":
                     Flush();
@@ -277,7 +277,7 @@ public sealed class StoryGraphBuilder
         var condition = StoryFlow.BranchCondition(command.Text);
         var targets = StoryFlow.BranchTargets(command.Text);
         var shown = PrettyCondition(condition);
-        var outcome = targets.Length == 2 ? $"yes → {Describe(targets[0], command.Index)} · no → {Describe(targets[1], command.Index)}" : "no targets";
+        var outcome = targets.Length == 2 ? $"yes {Describe(targets[0], command.Index)} · no {Describe(targets[1], command.Index)}" : "no targets";
         var goesOn = false;
         for (var k = 0; k < targets.Length && k < 2; k++)
         {
@@ -300,20 +300,20 @@ public sealed class StoryGraphBuilder
         var label = arguments.Length > 3 ? arguments[3] : string.Empty;
         var shown = $"{flag} = {value}";
         m_pending.Add((command.Index, m_route, label, shown, GraphLink.LinkKind.Root));
-        return new DecisionNode(command.Index, Reached(command.Index), shown + " ?", $"yes → {Describe(label, command.Index)} · no ↓", true);
+        return new DecisionNode(command.Index, Reached(command.Index), shown + " ?", $"yes {Describe(label, command.Index)} · no ↓", true);
     }
 
     private string Describe(string label, int from)
     {
         if (StoryFlow.LabelLine(m_script, label) is not { } line)
         {
-            return label + " (missing)";
+            return $"→ {label} (missing)";
         }
         if (OpensRoute(line))
         {
-            return "route " + ScenarioLineRules.GetRouteId(m_script.Commands[line].Text);
+            return "→ route " + ScenarioLineRules.GetRouteId(m_script.Commands[line].Text);
         }
-        return line == from + 1 ? "↓" : label;
+        return line == from + 1 ? "↓" : "→ " + label;
     }
 
     private bool OpensRoute(int index) =>

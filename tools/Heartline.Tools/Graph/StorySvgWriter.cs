@@ -44,7 +44,8 @@ public static class StorySvgWriter
             + " · each column is a route, read from top to bottom", 12, GREY);
         var x = MARGIN;
         const double y = 80;
-        foreach (var kind in Enum.GetValues<BadgeNode.BadgeKind>())
+        // The legend names only what the picture shows.
+        foreach (var kind in Enum.GetValues<BadgeNode.BadgeKind>().Where(k => nodes.OfType<BadgeNode>().Any(b => b.Kind == k)))
         {
             BadgeIcon(svg, kind, x + 7, y - 4, 1);
             var text = kind switch
@@ -59,7 +60,7 @@ public static class StorySvgWriter
             x += 30 + TextFit.Width(text, SMALL_SIZE);
         }
         x += 16;
-        foreach (var kind in Enum.GetValues<GraphLink.LinkKind>())
+        foreach (var kind in Enum.GetValues<GraphLink.LinkKind>().Where(k => graph.Links.Any(l => l.Kind == k)))
         {
             var (color, dash) = LinkStyle(kind);
             svg.Polyline([new(x, y - 4), new(x + 26, y - 4)], color, 2, dash);
