@@ -6,7 +6,7 @@ public static class GraphStyle
     public const double WIDTH = 1600;
     public const double MARGIN = 40;
     public const double GUTTER = 48;
-    public const double TITLE_HEIGHT = 96;
+    public const double TITLE_HEIGHT = 104;
     public const double CHANNEL_STEP = 18;
     public const double HEADER_HEIGHT = 56;
     public const double LANE_GAP = 10;
