@@ -59,6 +59,12 @@ public static class StorySvgWriter
             svg.Text(x + 18, y, text, SMALL_SIZE, WHITE);
             x += 30 + TextFit.Width(text, SMALL_SIZE);
         }
+        if (nodes.OfType<ChoiceNode>().Any(c => c.SunMoon))
+        {
+            SunMoon(svg, x + 4, y - 4, 1, BACKGROUND);
+            svg.Text(x + 26, y, "sun and moon marks", SMALL_SIZE, WHITE);
+            x += 38 + TextFit.Width("sun and moon marks", SMALL_SIZE);
+        }
         x += 16;
         foreach (var kind in Enum.GetValues<GraphLink.LinkKind>().Where(k => graph.Links.Any(l => l.Kind == k)))
         {
@@ -105,7 +111,7 @@ public static class StorySvgWriter
                 svg.Text(box.X + PAD, box.Y + PAD + 9, key, SMALL_SIZE, GREEN, bold: true, opacity: opacity);
                 if (choice.SunMoon)
                 {
-                    SunMoon(svg, box.X + PAD + TextFit.Width(key, SMALL_SIZE) + 14, box.Y + PAD + 5, opacity);
+                    SunMoon(svg, box.X + PAD + TextFit.Width(key, SMALL_SIZE) + 14, box.Y + PAD + 5, opacity, PANEL_LIGHT);
                 }
                 Lines(svg, placed.Lines, box.X + PAD, box.Y + PAD + SMALL_STEP + 10, LINE_STEP, TEXT_SIZE, WHITE, false, opacity);
                 break;
@@ -162,11 +168,12 @@ public static class StorySvgWriter
         svg.Polyline(points, color, 2, opacity: opacity);
     }
 
-    private static void SunMoon(SvgDocument svg, double x, double y, double opacity)
+    /// <summary>A sun and a crescent moon; the crescent is a white disc with a disc of the background over it.</summary>
+    private static void SunMoon(SvgDocument svg, double x, double y, double opacity, string background)
     {
         svg.Circle(x, y, 4, AMBER, null, opacity: opacity);
         svg.Circle(x + 14, y, 4.5, WHITE, null, opacity: opacity);
-        svg.Circle(x + 16.5, y - 1.5, 4, PANEL_LIGHT, null, opacity: opacity);
+        svg.Circle(x + 16.5, y - 1.5, 4, background, null, opacity: opacity);
     }
 
     private static void BadgeIcon(SvgDocument svg, BadgeNode.BadgeKind kind, double x, double y, double opacity)
