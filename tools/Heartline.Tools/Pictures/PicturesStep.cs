@@ -9,9 +9,9 @@ namespace Heartline.Tools.Pictures;
 /// shown on the 1080 x 1920 canvas, with a border sidecar for nine-slice pictures and a README that lists them all.</summary>
 public sealed class PicturesStep : IContentStep
 {
-    /// <summary>Identity of the painters' build (deterministic builds give the same id for the same code), so any
-    /// change to a painter redraws the pictures; redrawing all of them takes about a second.</summary>
-    private static readonly string s_generatorVersion = typeof(PicturesStep).Assembly.ManifestModule.ModuleVersionId.ToString();
+    /// <summary>Bump it whenever a painter changes, so the pictures are redrawn (or run the step with --force). Not
+    /// tied to the build's identity: every change to the tools would then rewrite the manifest for all pictures.</summary>
+    private const string GENERATOR_VERSION = "pictures-4";
 
     private const string FOLDER = "Textures";
 
@@ -40,7 +40,7 @@ public sealed class PicturesStep : IContentStep
         Parallel.ForEach(pictures, picture =>
         {
             var output = $"{FOLDER}/{picture.Name}.png";
-            var hash = ContentManifest.Hash(s_generatorVersion, picture.Name, picture.Width.ToString(CultureInfo.InvariantCulture),
+            var hash = ContentManifest.Hash(GENERATOR_VERSION, picture.Name, picture.Width.ToString(CultureInfo.InvariantCulture),
                 picture.Height.ToString(CultureInfo.InvariantCulture), string.Join(',', picture.Border ?? []));
             if (!context.IsUpToDate(output, hash))
             {
