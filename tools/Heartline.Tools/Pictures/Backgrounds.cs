@@ -9,7 +9,7 @@ public static class Backgrounds
     {
         yield return new Picture("Texture_Background", 1080, 1920, c => Night(c, 1080, 1920, 60), "full-screen background of the menu and the text pages, 1080 x 1920");
         yield return new Picture("Texture_BackgroundGame", 1080, 1920, Game, "full-screen background of the game scene (darker, grid low near the trace), 1080 x 1920");
-        yield return new Picture("Texture_FooterBar", 1080, 220, FooterBar, "footer bar background along the bottom, 1080 x 220");
+        yield return new Picture("Texture_FooterBar", 1080, 210, FooterBar, "footer bar background along the bottom (four slots of 270 px), 1080 x 210; draw it untinted");
         yield return new Picture("Texture_HeaderBar", 1080, 160, HeaderBar, "header band of an open menu view, 1080 x 160");
         yield return new Picture("Texture_NoiseTile", 256, 256, Noise, "tiling static for the noise interface of the start production, 256 px tile");
         yield return new Picture("Texture_ScanLines", 64, 64, ScanLines, "tiling monitor scan lines laid over the noise interface, 64 px tile");
@@ -72,9 +72,9 @@ public static class Backgrounds
     {
         using var fill = new SKPaint
         {
-            Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 220), [Palette.Navy.WithAlpha(215), Palette.Night.WithAlpha(250)], SKShaderTileMode.Clamp),
+            Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 210), [Palette.Navy.WithAlpha(215), Palette.Night.WithAlpha(250)], SKShaderTileMode.Clamp),
         };
-        c.DrawRect(0, 0, 1080, 220, fill);
+        c.DrawRect(0, 0, 1080, 210, fill);
         using var line = new SKPaint
         {
             Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(1080, 0),
@@ -84,7 +84,7 @@ public static class Backgrounds
         using var divider = Ink.Stroke(Palette.Steel.WithAlpha(120), 2);
         for (var i = 1; i < 4; i++)
         {
-            c.DrawLine(i * 270, 50, i * 270, 170, divider);
+            c.DrawLine(i * 270, 45, i * 270, 165, divider);
         }
     }
 
