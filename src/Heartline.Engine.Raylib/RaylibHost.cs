@@ -73,6 +73,7 @@ public sealed class RaylibHost : IDisposable
             throw;
         }
         RaylibLogBridge.Attach(World.Services.Log);
+        Text.Font.GlyphFallback ??= new Fonts.RaylibGlyphFallback();
 
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         RL.InitWindow(window.Width, window.Height, window.Title);

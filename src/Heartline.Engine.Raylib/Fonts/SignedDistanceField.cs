@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Heartline.Engine.Raylib.Fonts;
 
 /// <summary>Turns a finely rasterised glyph into the distance field that the text shader reads:
@@ -8,6 +10,8 @@ public static class SignedDistanceField
     public const int ON_EDGE_VALUE = 128;
 
     private const float FAR = 1e20f;
+
+    private const int COLUMN_STRIP = 16;
 
     /// <summary>Builds the field of one cell.</summary>
     /// <param name="coverage">Coverage 0..255 of a raster <paramref name="scale"/> times finer than the cell, row-major,
@@ -25,8 +29,24 @@ public static class SignedDistanceField
         {
             throw new ArgumentException("coverage does not match the cell size", nameof(coverage));
         }
-        var toInside = new float[width * height];
-        var toOutside = new float[width * height];
+        // Fine rasters run to megabytes per glyph; pooling them keeps thousands of glyphs off the large-object heap.
+        var toInside = ArrayPool<float>.Shared.Rent(width * height);
+        var toOutside = ArrayPool<float>.Shared.Rent(width * height);
+        try
+        {
+            return Build(coverage, toInside, toOutside, cellWidth, cellHeight, scale, padding);
+        }
+        finally
+        {
+            ArrayPool<float>.Shared.Return(toInside);
+            ArrayPool<float>.Shared.Return(toOutside);
+        }
+    }
+
+    private static byte[] Build(ReadOnlySpan<byte> coverage, float[] toInside, float[] toOutside, int cellWidth, int cellHeight, int scale, int padding)
+    {
+        var width = cellWidth * scale;
+        var height = cellHeight * scale;
         for (var i = 0; i < coverage.Length; i++)
         {
             var inside = coverage[i] >= 128;
@@ -68,33 +88,48 @@ public static class SignedDistanceField
     private static void SquaredDistanceTransform(float[] grid, int width, int height)
     {
         var length = Math.Max(width, height);
-        var line = new float[length];
         var output = new float[length];
         var vertices = new int[length];
         var bounds = new float[length + 1];
-        for (var x = 0; x < width; x++)
+        // Columns a strip at a time, so that each row's read is one run of memory rather than one cache line per value.
+        var strip = new float[COLUMN_STRIP * height];
+        for (var x0 = 0; x0 < width; x0 += COLUMN_STRIP)
         {
+            var columns = Math.Min(COLUMN_STRIP, width - x0);
             for (var y = 0; y < height; y++)
             {
-                line[y] = grid[y * width + x];
+                var row = y * width + x0;
+                for (var k = 0; k < columns; k++)
+                {
+                    strip[k * height + y] = grid[row + k];
+                }
             }
-            Transform1D(line, height, output, vertices, bounds);
+            for (var k = 0; k < columns; k++)
+            {
+                var line = strip.AsSpan(k * height, height);
+                Transform1D(line, output, vertices, bounds);
+                output.AsSpan(0, height).CopyTo(line);
+            }
             for (var y = 0; y < height; y++)
             {
-                grid[y * width + x] = output[y];
+                var row = y * width + x0;
+                for (var k = 0; k < columns; k++)
+                {
+                    grid[row + k] = strip[k * height + y];
+                }
             }
         }
         for (var y = 0; y < height; y++)
         {
-            var row = y * width;
-            Array.Copy(grid, row, line, 0, width);
-            Transform1D(line, width, output, vertices, bounds);
-            Array.Copy(output, 0, grid, row, width);
+            var line = grid.AsSpan(y * width, width);
+            Transform1D(line, output, vertices, bounds);
+            output.AsSpan(0, width).CopyTo(line);
         }
     }
 
-    private static void Transform1D(float[] f, int n, float[] d, int[] v, float[] z)
+    private static void Transform1D(ReadOnlySpan<float> f, float[] d, int[] v, float[] z)
     {
+        var n = f.Length;
         var k = 0;
         v[0] = 0;
         z[0] = float.NegativeInfinity;
@@ -124,6 +159,6 @@ public static class SignedDistanceField
         }
     }
 
-    private static float Intersection(float[] f, int q, int p) =>
+    private static float Intersection(ReadOnlySpan<float> f, int q, int p) =>
         ((f[q] + (float)q * q) - (f[p] + (float)p * p)) / (2f * q - 2f * p);
 }

@@ -271,8 +271,12 @@ public sealed class World
 
     internal void HierarchyActiveChanged(GameObject obj, bool active)
     {
-        foreach (var component in obj.Components)
+        // By index: an Awake may add components, which then awaken themselves as they are added.
+        var components = obj.Components;
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
         {
+            var component = components[i];
             if (component is Transform || component.IsDestroyed)
             {
                 continue;

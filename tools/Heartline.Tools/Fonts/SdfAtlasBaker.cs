@@ -27,11 +27,13 @@ public sealed class SdfAtlasBaker
     public (SdfAtlasInfo Info, SKBitmap Picture) Bake(string fontPath, string familyName, IReadOnlyCollection<int> codepoints, List<int> missing)
     {
         var bytes = File.ReadAllBytes(fontPath);
+        var index = FontCollectionFace.IndexOf(bytes, familyName);
         var face = FontCollectionFace.Load(bytes, familyName) ?? throw new InvalidOperationException($"{fontPath} has no face {familyName}");
-        using var typeface = SKTypeface.FromFile(fontPath, FontCollectionFace.IndexOf(bytes, familyName));
+        using var typeface = SKTypeface.FromFile(fontPath, index);
         using var font = new SKFont(typeface, m_size) { Hinting = SKFontHinting.None, Subpixel = true, LinearMetrics = true };
         var ascent = (int)MathF.Round(face.Ascender * (float)m_size / face.UnitsPerEm);
         var descent = (int)MathF.Round(-face.Descender * (float)m_size / face.UnitsPerEm);
+        var lineGap = (int)MathF.Round(face.LineGap * (float)m_size / face.UnitsPerEm);
 
         var outlines = new List<(int Codepoint, SKPath Path, float Advance)>();
         foreach (var codepoint in codepoints)
@@ -53,18 +55,18 @@ public sealed class SdfAtlasBaker
             outline.Path.Dispose();
         }
 
-        var packer = new ShelfPacker(ShelfPacker.WidthFor(cells.Select(c => (c.Width, c.Height)), GAP), GAP);
+        var width = ShelfPacker.WidthFor(cells.Select(c => (c.Width, c.Height)), GAP);
+        var packer = new ShelfPacker(width, GAP);
         var placed = new Dictionary<int, (int X, int Y)>();
         foreach (var cell in cells.OrderByDescending(c => c.Height).ThenByDescending(c => c.Width).ThenBy(c => c.Codepoint))
         {
             placed[cell.Codepoint] = packer.Place(cell.Width, cell.Height);
         }
-        var width = ShelfPacker.WidthFor(cells.Select(c => (c.Width, c.Height)), GAP);
         var height = Math.Max(1, packer.Height);
         var picture = Compose(cells, placed, width, height);
         var glyphs = cells.Select(c => new SdfAtlasGlyph(c.Codepoint, placed[c.Codepoint].X, placed[c.Codepoint].Y, c.Width, c.Height,
             c.OffsetX, c.OffsetY, MathF.Round(c.Advance, 3))).ToList();
-        var info = new SdfAtlasInfo(familyName, m_size, m_padding, ascent + descent, ascent, descent, width, height, glyphs);
+        var info = new SdfAtlasInfo(familyName, m_size, m_padding, ascent + descent + lineGap, ascent, descent, width, height, glyphs);
         return (info, picture);
     }
 
@@ -79,7 +81,7 @@ public sealed class SdfAtlasBaker
         var cellWidth = right - left + 2 * m_padding;
         var cellHeight = bottom - top + 2 * m_padding;
         var info = new SKImageInfo(cellWidth * OVERSAMPLE, cellHeight * OVERSAMPLE, SKColorType.Alpha8, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
+        using var bitmap = new SKBitmap(info, info.Width);
         bitmap.Erase(SKColors.Transparent);
         if (!isEmpty)
         {
@@ -89,13 +91,7 @@ public sealed class SdfAtlasBaker
             canvas.Translate(m_padding - left, m_padding - top);
             canvas.DrawPath(path, paint);
         }
-        var coverage = new byte[info.Width * info.Height];
-        var pixels = bitmap.GetPixelSpan();
-        for (var y = 0; y < info.Height; y++)
-        {
-            pixels.Slice(y * bitmap.RowBytes, info.Width).CopyTo(coverage.AsSpan(y * info.Width, info.Width));
-        }
-        var alpha = SignedDistanceField.FromCoverage(coverage, cellWidth, cellHeight, OVERSAMPLE, m_padding);
+        var alpha = SignedDistanceField.FromCoverage(bitmap.GetPixelSpan(), cellWidth, cellHeight, OVERSAMPLE, m_padding);
         return new SdfGlyphCell(codepoint, cellWidth, cellHeight, left - m_padding, ascent + top - m_padding, advance, alpha);
     }
 

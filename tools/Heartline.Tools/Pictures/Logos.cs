@@ -16,8 +16,8 @@ public static class Logos
     {
         yield return Title("Texture_TitleLogoJP", "ハートライン", FontFace.Japanese, "title logo, Japanese");
         yield return Title("Texture_TitleLogoEN", null, FontFace.Japanese, "title logo, English");
-        yield return Title("Texture_TitleLogoTC", "心跳", FontFace.Traditional, "title logo, Chinese in Traditional forms");
-        yield return Title("Texture_TitleLogoSC", "心跳", FontFace.Simplified, "title logo, Chinese in Simplified forms");
+        yield return Title("Texture_TitleLogoTC", "心弦", FontFace.Traditional, "title logo, Chinese in Traditional forms");
+        yield return Title("Texture_TitleLogoSC", "心弦", FontFace.Simplified, "title logo, Chinese in Simplified forms");
         yield return new Picture("Texture_MakerLogo", 800, 400, MakerLogo, $"maker logo ({STUDIO_NAME}): title launch and the end of the ending, centred at 800 x 400");
     }
 
@@ -43,7 +43,7 @@ public static class Logos
             Ink.CentredText(c, "HEARTLINE", bold, 150, cx, 230, glow, TITLE_WIDTH - 80, 10);
             Ink.CentredText(c, "HEARTLINE", bold, 150, cx, 230, white, TITLE_WIDTH - 80, 10);
             using var mist = Ink.Fill(Palette.Mist);
-            Ink.CentredText(c, "A NIGHT-WARD STORY IN ONE HEARTBEAT", regular, 30, cx, 345, mist, TITLE_WIDTH - 120, 4);
+            Ink.CentredText(c, "THE VOICE INSIDE YOUR HEARTBEAT", regular, 30, cx, 345, mist, TITLE_WIDTH - 120, 4);
             return;
         }
         var size = native.Length > 3 ? 150f : 190f;

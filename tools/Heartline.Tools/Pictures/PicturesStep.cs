@@ -9,8 +9,9 @@ namespace Heartline.Tools.Pictures;
 /// shown on the 1080 x 1920 canvas, with a border sidecar for nine-slice pictures and a README that lists them all.</summary>
 public sealed class PicturesStep : IContentStep
 {
-    /// <summary>Bumped whenever a painter changes, so the pictures are redrawn.</summary>
-    private const string GENERATOR_VERSION = "pictures-1";
+    /// <summary>Bump it whenever a painter changes, so the pictures are redrawn (or run the step with --force). Not
+    /// tied to the build's identity: every change to the tools would then rewrite the manifest for all pictures.</summary>
+    private const string GENERATOR_VERSION = "pictures-5";
 
     private const string FOLDER = "Textures";
 

@@ -14,8 +14,8 @@ public static class ShareCards
     {
         yield return Card("JP", "ハートライン", FontFace.Japanese);
         yield return Card("EN", null, FontFace.Japanese);
-        yield return Card("TC", "心跳", FontFace.Traditional);
-        yield return Card("SC", "心跳", FontFace.Simplified);
+        yield return Card("TC", "心弦", FontFace.Traditional);
+        yield return Card("SC", "心弦", FontFace.Simplified);
     }
 
     private static Picture Card(string code, string? title, FontFace face) =>
@@ -25,7 +25,7 @@ public static class ShareCards
     private static void Draw(SKCanvas c, string? title, FontFace face)
     {
         Backgrounds.Night(c, WIDTH, HEIGHT, 32);
-        using (var trace = Ink.Trace(0, WIDTH, 458, 46, 300, 120))
+        using (var trace = Ink.Trace(0, WIDTH, 472, 34, 300, 120))
         {
             Ink.GlowStroke(c, trace, Palette.Monitor.WithAlpha(150), 3, 6);
         }
