@@ -104,7 +104,7 @@ public sealed class ScrollRectTests
 
         var batches = ui.Host.Frame.Batches;
         Assert.Single(batches);
-        Assert.Equal(new Rendering.RectInt(0, 710, 250, 250), batches[0].Clip);
+        Assert.Equal(new Heartline.Engine.Rendering.RectInt(0, 710, 250, 250), batches[0].Clip);
         Assert.Equal(12, batches[0].VertexCount);
     }
 }
