@@ -20,6 +20,7 @@ public sealed class TextLayoutTests
         { "日本語 text here", 45f, ["日本語", "text here"] },
         { "ab\ncd", 1000f, ["ab", "cd"] },
         { "ab\n", 1000f, ["ab", ""] },
+        { "ab\r\ncd", 12f, ["ab", "cd"] },
         { "a\n\nb", 1000f, ["a", "", "b"] },
         { "aaaa   bbbb", 20f, ["aaaa", "bbbb"] },
         { "", 100f, [] },
@@ -38,7 +39,7 @@ public sealed class TextLayoutTests
         generator.BreakLines(font, chars, 10f, width, 1f);
 
         var lines = generator.Lines.Select(l => string.Concat(chars.Skip(l.Start).Take(l.End - l.Start)
-            .Select(c => char.ConvertFromUtf32(c.Codepoint))).TrimEnd(' ', '\n'));
+            .Select(c => char.ConvertFromUtf32(c.Codepoint))).TrimEnd(' ', '\n', '\r'));
         Assert.Equal(expected, lines);
     }
 
