@@ -1,5 +1,7 @@
 using System.CommandLine;
 using Heartline.Tools.Build;
+using Heartline.Tools.Graph;
+using Heartline.Tools.Lint;
 
 namespace Heartline.Tools;
 
@@ -9,6 +11,8 @@ public static class Program
     {
         var root = new RootCommand("Heartline content tools");
         root.Subcommands.Add(BuildContentCommand.Create());
+        root.Subcommands.Add(LintCommand.Create());
+        root.Subcommands.Add(GraphCommand.Create());
         return root.Parse(args).Invoke();
     }
 }

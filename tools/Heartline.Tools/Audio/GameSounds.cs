@@ -65,11 +65,12 @@ public static class GameSounds
         {
             var start = 0.003 + Math.Pow(random.NextDouble(), 2.2) * 1.2;
             var frequency = random.Range(2200, 9500);
-            var amplitude = random.Range(0.05, 0.3) * Math.Exp(-start / 0.5);
-            Synth.Tone(track, start, 0.12, _ => frequency, t => amplitude * Synth.Strike(t, 0.0003, random.Range(0.01, 0.03)));
+            var amplitude = random.Range(0.1, 0.5) * Math.Exp(-start / 0.5);
+            var ring = random.Range(0.02, 0.08);
+            Synth.Tone(track, start, ring * 6, _ => frequency, t => amplitude * Synth.Strike(t, 0.0003, ring));
         }
         var crackle = new Biquad(Biquad.FilterType.BandPass, 4000, 0.7);
-        Synth.Noise(track, 0.01, 1.3, random, s => crackle.Process(Math.Abs(s) > 0.985f ? s * 8 : s * 0.05f), t => Math.Exp(-t / 0.35));
+        Synth.Noise(track, 0.01, 1.3, random, s => crackle.Process(Math.Abs(s) > 0.992f ? s * 8 : s * 0.008f), t => Math.Exp(-t / 0.3));
         var low = new Biquad(Biquad.FilterType.LowPass, 300);
         Synth.Noise(track, 0, 0.2, random, low.Process, t => 1.2 * Synth.Strike(t, 0.001, 0.03));
         var buffer = InterfaceSounds.Finish(track, -2, channels: 2);

@@ -90,7 +90,10 @@ public sealed class Reverb
                 var output = line[m_combIndex[k]];
                 m_combFilter[k] = output * (1 - m_damping) + m_combFilter[k] * m_damping;
                 line[m_combIndex[k]] = x + m_combFilter[k] * m_feedback;
-                m_combIndex[k] = (m_combIndex[k] + 1) % line.Length;
+                if (++m_combIndex[k] == line.Length)
+                {
+                    m_combIndex[k] = 0;
+                }
                 sum += output;
             }
             for (var k = 0; k < m_allPass.Length; k++)
@@ -99,7 +102,10 @@ public sealed class Reverb
                 var buffered = line[m_allPassIndex[k]];
                 line[m_allPassIndex[k]] = sum + buffered * 0.5;
                 sum = buffered - sum;
-                m_allPassIndex[k] = (m_allPassIndex[k] + 1) % line.Length;
+                if (++m_allPassIndex[k] == line.Length)
+                {
+                    m_allPassIndex[k] = 0;
+                }
             }
             return sum;
         }

@@ -28,6 +28,22 @@ public sealed class SoundEffectStep : IContentStep
             context.Manifest.Set(p.Output, p.Hash);
             context.Progress.Advance(Name);
         });
+        ReportMissing(context, effects);
         context.Progress.Info($"{Name}: {effects.Count} effects, {pending.Count} rebuilt");
+    }
+
+    /// <summary>Names the effects the script asks for that no recipe makes (they would play as silence).</summary>
+    private void ReportMissing(ContentContext context, IReadOnlyList<SoundEffect> effects)
+    {
+        var script = context.PathOf(VoiceSources.SCRIPT);
+        if (!File.Exists(script))
+        {
+            return;
+        }
+        var made = effects.Select(e => e.Name).ToHashSet(StringComparer.Ordinal);
+        foreach (var name in ScriptReferences.Read(File.ReadAllText(script)).SoundEffects.Where(n => !made.Contains(n)).Order(StringComparer.Ordinal))
+        {
+            context.Progress.Info($"{Name}: the script plays {name}, which no recipe makes");
+        }
     }
 }

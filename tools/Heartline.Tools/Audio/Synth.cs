@@ -57,20 +57,34 @@ public static class Synth
             {
                 continue;
             }
-            var step = TAU * f * dt;
+            // Sine by recurrence (s[n+1] = 2 cos w s[n] - s[n-1]): exact for a fixed frequency and far cheaper than Math.Sin.
+            var w = TAU * f * dt;
+            var k = 2 * Math.Cos(w);
+            double previous = -Math.Sin(w), current = 0;
+            // The decays are exponential, so the envelope is stepped by constant factors too.
+            var attackSamples = Math.Max(1, (int)(attack * PcmBuffer.SAMPLE_RATE));
+            var releaseSample = releaseAt == double.MaxValue ? int.MaxValue : (int)(releaseAt * PcmBuffer.SAMPLE_RATE);
+            var decayFactor = Math.Exp(-dt / decay);
+            var releaseFactor = Math.Exp(-dt / release);
+            var env = 0.0;
             for (var i = 0; i < count; i++)
             {
-                var t = i * dt;
-                var env = Strike(t, attack, decay);
-                if (t > releaseAt)
+                if (i < attackSamples)
                 {
-                    env *= Math.Exp(-(t - releaseAt) / release);
+                    env = (double)i / attackSamples;
                 }
-                if (env < 1e-5 && t > attack)
+                else
                 {
-                    break;
+                    env *= i >= releaseSample ? decayFactor * releaseFactor : decayFactor;
+                    if (env < 1e-5)
+                    {
+                        break;
+                    }
                 }
-                track.Add(first + i, (float)(amplitude * gain * env * Math.Sin(step * i)));
+                track.Add(first + i, (float)(amplitude * gain * env * current));
+                var next = k * current - previous;
+                previous = current;
+                current = next;
             }
         }
     }
@@ -122,6 +136,12 @@ public static class Synth
         var count = PcmBuffer.SamplesOf(length);
         var dt = 1.0 / PcmBuffer.SAMPLE_RATE;
         var harmonics = 6;
+        var envelope = new double[count];
+        for (var i = 0; i < count; i++)
+        {
+            envelope[i] = amplitude * Swell(i * dt, length, attack, release);
+        }
+        var mixed = new double[count];
         foreach (var detune in detunes)
         {
             var f = frequency * Math.Pow(2, detune / 12);
@@ -129,15 +149,21 @@ public static class Synth
             for (var h = 1; h <= harmonics; h++)
             {
                 var gain = Math.Pow(brightness, h - 1) / h;
-                var step = TAU * f * h * dt;
-                var p = phase * h;
+                var w = TAU * f * h * dt;
+                var k = 2 * Math.Cos(w);
+                double previous = Math.Sin(phase * h - w), current = Math.Sin(phase * h);
                 for (var i = 0; i < count; i++)
                 {
-                    var env = Swell(i * dt, length, attack, release);
-                    track.Add(first + i, (float)(amplitude * gain * env * Math.Sin(p)));
-                    p += step;
+                    mixed[i] += gain * current;
+                    var next = k * current - previous;
+                    previous = current;
+                    current = next;
                 }
             }
+        }
+        for (var i = 0; i < count; i++)
+        {
+            track.Add(first + i, (float)(envelope[i] * mixed[i]));
         }
     }
 }

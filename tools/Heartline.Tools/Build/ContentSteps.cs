@@ -6,6 +6,8 @@ public static class ContentSteps
     public static IReadOnlyList<IContentStep> All() =>
     [
         new Audio.SoundEffectStep(),
+        new Audio.MusicStep(),
+        new Audio.VoiceStep(),
         new Heartline.Tools.Pictures.PicturesStep(),
         new Heartline.Tools.Fonts.FontsStep(),
     ];

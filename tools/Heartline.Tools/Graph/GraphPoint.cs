@@ -1,0 +1,3 @@
+namespace Heartline.Tools.Graph;
+
+public readonly record struct GraphPoint(double X, double Y);
