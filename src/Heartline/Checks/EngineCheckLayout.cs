@@ -31,14 +31,15 @@ public static class EngineCheckLayout
     /// <summary>Font sizes of the three text rows.</summary>
     public static readonly int[] TEXT_SIZES = [20, 60, 170];
 
-    /// <summary>The four languages' texts per row (Japanese, English, Traditional and Simplified Chinese); the
-    /// largest size shows one character so it fits its box.</summary>
-    public static readonly string[][] TEXTS =
-    [
-        ["心電図", "Heart", "心電圖", "心电图"],
-        ["心電図", "Heart", "心電圖", "心电图"],
-        ["図", "H", "圖", "图"],
-    ];
+    /// <summary>Japanese and English texts per row (kana and Latin are in every build of the atlases); the two
+    /// Chinese columns show the first ideographs their faces hold. The largest size shows one character so it fits
+    /// its box.</summary>
+    public static readonly string[] JAPANESE = ["こころ", "こころ", "こ"];
+
+    public static readonly string[] ENGLISH = ["Heart", "Heart", "H"];
+
+    /// <summary>Characters per row in the Chinese columns.</summary>
+    public static readonly int[] CHINESE_LENGTHS = [3, 3, 1];
 
     /// <summary>Text boxes: row r (size TEXT_SIZES[r]), column c (language).</summary>
     public static RectInt TextBox(int row, int column) => row switch
@@ -51,7 +52,7 @@ public static class EngineCheckLayout
     /// <summary>"Heart" at size 60 in a 300 x 100 box turned a quarter about its centre: it covers this box.</summary>
     public static readonly RectInt ROTATED_TEXT = new(180, 1040, 100, 300);
 
-    /// <summary>"心電図" at size 60 in a 300 x 100 box scaled 2 x 1.5 about its centre: it covers this box.</summary>
+    /// <summary>"こころ" at size 60 in a 300 x 100 box scaled 2 x 1.5 about its centre: it covers this box.</summary>
     public static readonly RectInt SCALED_TEXT = new(400, 1115, 600, 150);
 
     /// <summary>A trail swept left to right across this band, its head at the right end by the time it is read.</summary>

@@ -59,16 +59,23 @@ public static class EngineCheckScene
 
         for (var row = 0; row < L.TEXT_SIZES.Length; row++)
         {
+            string[] texts =
+            [
+                L.JAPANESE[row],
+                L.ENGLISH[row],
+                FaceSample.Ideographs(TextFont.Load(s_scripts[2]), L.CHINESE_LENGTHS[row], L.ENGLISH[row]),
+                FaceSample.Ideographs(TextFont.Load(s_scripts[3]), L.CHINESE_LENGTHS[row], L.ENGLISH[row]),
+            ];
             for (var column = 0; column < s_scripts.Length; column++)
             {
-                var text = AddText(Place($"Text {row} {column}", root, L.TextBox(row, column)), L.TEXTS[row][column], L.TEXT_SIZES[row], s_scripts[column]);
+                var text = AddText(Place($"Text {row} {column}", root, L.TextBox(row, column)), texts[column], L.TEXT_SIZES[row], s_scripts[column]);
                 text.Alignment = TextAnchor.MiddleCenter;
             }
         }
 
         var turned = AddText(Centred("Turned Text", root, L.ROTATED_TEXT, new Vector2(300, 100)), "Heart", 60, TextFont.Script.Japanese);
         turned.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
-        var stretched = AddText(Centred("Stretched Text", root, L.SCALED_TEXT, new Vector2(300, 100)), "心電図", 60, TextFont.Script.Japanese);
+        var stretched = AddText(Centred("Stretched Text", root, L.SCALED_TEXT, new Vector2(300, 100)), L.JAPANESE[1], 60, TextFont.Script.Japanese);
         stretched.Transform.LocalScale = new Vector3(2f, 1.5f, 1f);
 
         var checker = Place("Checker", root, L.CHECKER_RECT).GameObject;
