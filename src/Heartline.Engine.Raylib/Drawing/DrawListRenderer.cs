@@ -17,7 +17,8 @@ internal sealed class DrawListRenderer : IDisposable
     /// <summary>Time uniform every material shader may declare (seconds of frame time since start).</summary>
     private const string TIME_UNIFORM = "_Time";
 
-    private readonly GpuTextureCache m_textures = new();
+    private readonly GpuTextureCache m_textures = new(alphaOnly: false);
+    private readonly GpuTextureCache m_atlases = new(alphaOnly: true);
     private readonly ShaderLibrary m_shaders;
     private RectInt m_scissor;
 
@@ -25,8 +26,6 @@ internal sealed class DrawListRenderer : IDisposable
     {
         m_shaders = new ShaderLibrary(contentRoot);
     }
-
-    public int TextureCount => m_textures.Count;
 
     /// <param name="viewport">The viewport in window pixels (origin top-left).</param>
     /// <param name="windowHeight">Window height in pixels, for GL's bottom-left scissor origin.</param>
@@ -47,7 +46,8 @@ internal sealed class DrawListRenderer : IDisposable
                 continue;
             }
             SetScissor(batch.Clip, viewport, windowHeight);
-            var texture = batch.Texture is null ? Rlgl.GetTextureIdDefault() : m_textures.Get(batch.Texture, frame);
+            var cache = batch.Kind == DrawKind.SdfText ? m_atlases : m_textures;
+            var texture = batch.Texture is null ? Rlgl.GetTextureIdDefault() : cache.Get(batch.Texture, frame);
             var slice = vertices.Slice(batch.FirstVertex, batch.VertexCount);
             switch (batch.Kind)
             {
@@ -70,11 +70,13 @@ internal sealed class DrawListRenderer : IDisposable
         Rlgl.DisableScissorTest();
         Rlgl.EnableBackfaceCulling();
         m_textures.Sweep(frame);
+        m_atlases.Sweep(frame);
     }
 
     public void Dispose()
     {
         m_textures.Dispose();
+        m_atlases.Dispose();
         m_shaders.Dispose();
     }
 

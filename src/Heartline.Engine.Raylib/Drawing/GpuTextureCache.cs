@@ -6,14 +6,16 @@ namespace Heartline.Engine.Raylib.Drawing;
 
 /// <summary>Uploads engine textures on first use and again when their <see cref="Texture2D.Version"/> (or size)
 /// changes. Textures not drawn for a while are released from the GPU; drawing them again uploads them again,
-/// so the cache never keeps a texture alive the game has dropped.</summary>
-internal sealed unsafe class GpuTextureCache : IDisposable
+/// so the cache never keeps a texture alive the game has dropped. A cache of distance-field atlases keeps only
+/// the alpha channel (the distance) on the GPU: a quarter of the memory of the RGBA picture.</summary>
+internal sealed unsafe class GpuTextureCache(bool alphaOnly) : IDisposable
 {
     /// <summary>Frames a texture may go undrawn before its GPU copy is released (10 s at 60 fps).</summary>
     private const int IDLE_FRAMES = 600;
 
     private readonly Dictionary<Texture2D, GpuTexture> m_entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Texture2D> m_idle = new();
+    private byte[] m_alpha = [];
     private long m_lastSweep;
 
     public int Count => m_entries.Count;
@@ -31,9 +33,9 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         {
             if (entry.Width == texture.Width && entry.Height == texture.Height)
             {
-                fixed (byte* pixels = texture.Pixels)
+                fixed (byte* pixels = PixelsOf(texture))
                 {
-                    Rlgl.UpdateTexture(entry.Id, 0, 0, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, pixels);
+                    Rlgl.UpdateTexture(entry.Id, 0, 0, texture.Width, texture.Height, Format, pixels);
                 }
                 entry.Version = texture.Version;
             }
@@ -84,11 +86,33 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         m_entries.Clear();
     }
 
-    private static void Upload(Texture2D texture, GpuTexture entry)
+    private PixelFormat Format => alphaOnly ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedR8G8B8A8;
+
+    /// <summary>The bytes to upload: the texture's own, or its alpha channel copied into a reused buffer.</summary>
+    private byte[] PixelsOf(Texture2D texture)
     {
-        fixed (byte* pixels = texture.Pixels)
+        if (!alphaOnly)
         {
-            entry.Id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            return texture.Pixels;
+        }
+        var count = texture.Width * texture.Height;
+        if (m_alpha.Length < count)
+        {
+            m_alpha = new byte[count];
+        }
+        var rgba = texture.Pixels;
+        for (var i = 0; i < count; i++)
+        {
+            m_alpha[i] = rgba[i * 4 + 3];
+        }
+        return m_alpha;
+    }
+
+    private void Upload(Texture2D texture, GpuTexture entry)
+    {
+        fixed (byte* pixels = PixelsOf(texture))
+        {
+            entry.Id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, Format, 1);
         }
         entry.Width = texture.Width;
         entry.Height = texture.Height;
