@@ -15,6 +15,12 @@ public static class EngineCheckLayout
     public static readonly Color32 CHECKER_B = new(200, 30, 200, 255);
     public static readonly Color32 CLIPPED = new(30, 200, 60, 255);
 
+    /// <summary>Dark enough not to count as text ink.</summary>
+    public static readonly Color32 MARKER = new(220, 90, 0, 255);
+
+    /// <summary>Side of the square that follows the first touch.</summary>
+    public const int MARKER_SIZE = 40;
+
     public const float OUTER_GROUP_ALPHA = 0.5f;
     public const float INNER_GROUP_ALPHA = 0.5f;
     public const int STRIPES = 8;

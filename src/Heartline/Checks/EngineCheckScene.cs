@@ -9,8 +9,8 @@ namespace Heartline.Checks;
 
 /// <summary>A scene that exercises the desktop drawing path (not part of the game): a camera clearing the world
 /// layer, a trail, and a canvas with images under nested alpha groups, a material with shader parameters, texts
-/// in the four languages at three sizes, turned and stretched, a nearest-filtered texture, a clipping mask and a
-/// screen capture. Run it with --scene EngineCheck --screenshot FILE.</summary>
+/// in the four languages at three sizes, turned and stretched, a nearest-filtered texture repainted in place, a
+/// clipping mask, a screen capture and a marker on the first touch. Run it with --scene EngineCheck --screenshot FILE.</summary>
 public static class EngineCheckScene
 {
     public const string NAME = "EngineCheck";
@@ -86,6 +86,10 @@ public static class EngineCheckScene
         mask.GameObject.AddComponent<RectMask2D>();
         var clipped = Place("Clipped Shape", mask, L.CLIPPED_SHAPE, L.CLIP_RECT).GameObject.AddComponent<Image>();
         clipped.Color = ToColorF(L.CLIPPED);
+
+        var marker = Centred("Touch Marker", root, new RectInt(0, 0, 0, 0), new Vector2(L.MARKER_SIZE, L.MARKER_SIZE));
+        marker.GameObject.AddComponent<Image>().Color = ToColorF(L.MARKER);
+        marker.GameObject.AddComponent<TouchMarker>().Canvas = canvas;
 
         var capture = Place("Capture", root, L.CAPTURE_RECT);
         capture.GameObject.AddComponent<RawImage>();

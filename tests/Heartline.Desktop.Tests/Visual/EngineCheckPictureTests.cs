@@ -125,6 +125,22 @@ public sealed class EngineCheckPictureTests : IClassFixture<EngineCheckPictureTe
         AssertNear(L.BACKGROUND, Thumbnail(L.CAPTURE_RECT, 0.5f, 0.5f), 8);
     }
 
+    [SkippableTheory]
+    [InlineData(540, 960)]
+    [InlineData(800, 900)]
+    [InlineData(700, 1000)]
+    public void ReplayedTouchReachesTheCanvasWhereTheScriptPutsIt(int width, int height)
+    {
+        var shot = m_shots.Get(width, height);
+
+        AssertNear(L.MARKER, shot.At(1040, 1060));
+        AssertNear(L.MARKER, shot.At(1040 - L.MARKER_SIZE * 0.4f, 1060 + L.MARKER_SIZE * 0.4f));
+        AssertNear(L.BACKGROUND, shot.At(1040 - L.MARKER_SIZE, 1060));
+        AssertNear(L.BACKGROUND, shot.At(1040, 1060 + L.MARKER_SIZE));
+        // It left the place the finger went down.
+        AssertNear(L.BACKGROUND, shot.At(540, 1900));
+    }
+
     [SkippableFact]
     public void LetterboxBarsAreBlackInAWideWindow()
     {
@@ -185,6 +201,9 @@ public sealed class EngineCheckPictureTests : IClassFixture<EngineCheckPictureTe
     /// <summary>One run of the check per window size, shared by the tests that read it.</summary>
     public sealed class Shots : IDisposable
     {
+        /// <summary>A finger put down at the bottom, moved to the right of the stretched text and held there.</summary>
+        public const string TOUCH_SCRIPT = "0.1 down 540 1900\n0.2 move 1040 1060\n";
+
         private readonly TempFolder m_folder = new();
         private readonly Dictionary<(int, int), Screenshot> m_shots = new();
 
@@ -196,8 +215,11 @@ public sealed class EngineCheckPictureTests : IClassFixture<EngineCheckPictureTe
                 if (!m_shots.TryGetValue((width, height), out var shot))
                 {
                     var path = m_folder.File($"check-{width}x{height}.png");
+                    var input = m_folder.File("input.txt");
+                    File.WriteAllText(input, TOUCH_SCRIPT);
                     var (code, error) = XvfbRun.App("--scene", EngineCheckScene.NAME, "--frames", "30", "--fixed-dt", "0.0166667",
-                        "--screenshot", path, "--window-size", $"{width}x{height}", "--data-dir", m_folder.Path, "--content", RepoPaths.Content);
+                        "--screenshot", path, "--window-size", $"{width}x{height}", "--data-dir", m_folder.Path, "--content", RepoPaths.Content,
+                        "--input", input);
                     Assert.True(code == 0, $"the app exited with {code}: {error}");
                     shot = new Screenshot(path);
                     m_shots.Add((width, height), shot);
