@@ -8,6 +8,11 @@ public static class XvfbRun
 {
     public const string SCREEN = "-screen 0 1280x1024x24";
 
+    private const string XVFB_FAILED = "Xvfb failed to start";
+    private const int MAX_ATTEMPTS = 3;
+
+    private static readonly object s_oneAtATime = new();
+
     public static string? Executable { get; } = FindOnPath("xvfb-run");
 
     private static string AppDll => Path.Combine(AppContext.BaseDirectory, "Heartline.dll");
@@ -15,10 +20,23 @@ public static class XvfbRun
     /// <summary>Runs the app under xvfb-run; returns exit code and standard error.</summary>
     public static (int ExitCode, string Error) App(params string[] args) => App(null, args);
 
-    /// <summary>Runs the app under xvfb-run with extra environment variables.</summary>
-    public static (int ExitCode, string Error) App(IReadOnlyDictionary<string, string>? environment, params string[] args) =>
-        Run(Executable ?? throw new InvalidOperationException("xvfb-run is not installed"),
-            ["-a", "-s", SCREEN, DotnetHost(), AppDll, .. args], environment, []);
+    /// <summary>Runs the app under xvfb-run with extra environment variables. Runs are taken one at a time, and a
+    /// virtual server that loses the race for a display number (another suite's run took it) is started again.</summary>
+    public static (int ExitCode, string Error) App(IReadOnlyDictionary<string, string>? environment, params string[] args)
+    {
+        var executable = Executable ?? throw new InvalidOperationException("xvfb-run is not installed");
+        lock (s_oneAtATime)
+        {
+            for (var attempt = 1; ; attempt++)
+            {
+                var result = Run(executable, ["-a", "-s", SCREEN, DotnetHost(), AppDll, .. args], environment, []);
+                if (attempt == MAX_ATTEMPTS || !result.Error.Contains(XVFB_FAILED, StringComparison.Ordinal))
+                {
+                    return result;
+                }
+            }
+        }
+    }
 
     /// <summary>Runs the app outside any virtual display, with extra variables and without the removed ones.</summary>
     public static (int ExitCode, string Error) AppDirect(IReadOnlyDictionary<string, string>? environment, string[] removed, params string[] args) =>
