@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Heartline.Engine.Platform;
 using Heartline.Replay;
 
 namespace Heartline.Cli;
@@ -110,7 +111,7 @@ public sealed class AppCommandLine
 
     private static bool IsLanguage(string? name)
     {
-        if (name is null || s_languageNames.Contains(name, StringComparer.OrdinalIgnoreCase))
+        if (name is null || SystemLanguageResolver.FromName(name) != SystemLanguage.Other)
         {
             return true;
         }

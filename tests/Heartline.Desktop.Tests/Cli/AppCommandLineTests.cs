@@ -49,6 +49,19 @@ public sealed class AppCommandLineTests : IDisposable
         Assert.Contains(expected, line);
     }
 
+    [Theory]
+    [InlineData("Japanese")]
+    [InlineData("simplification")]
+    [InlineData("tc")]
+    [InlineData("zh-TW")]
+    [InlineData("fr-FR")]
+    public void LanguageTakesTheFlagNamesAndCultures(string language)
+    {
+        var run = AppRun.Start("--headless", "--frames", "1", "--scene", "AudioCheck", "--data-dir", m_data.Path, "--content", RepoPaths.Content, "--language", language);
+
+        Assert.Equal(0, run.ExitCode);
+    }
+
     [Fact]
     public void ScreenshotNeedsAWindow()
     {
@@ -85,7 +98,7 @@ public sealed class AppCommandLineTests : IDisposable
         var script = m_data.File("input.txt");
         File.WriteAllText(script, "0.1 tap 540 960\n0.2 swipe 540 1200 540 600 0.2\n0.5 key back\n");
 
-        var run = AppRun.Start("--headless", "--frames", "40", "--scene", "EngineCheck", "--data-dir", m_data.Path, "--content", RepoPaths.Content, "--input", script, "--clock", "2026-12-23 23:30", "--seed", "7", "--language", "Japanese");
+        var run = AppRun.Start("--headless", "--frames", "40", "--scene", "AudioCheck", "--data-dir", m_data.Path, "--content", RepoPaths.Content, "--input", script, "--clock", "2026-12-23 23:30", "--seed", "7", "--language", "Japanese");
 
         Assert.Equal(0, run.ExitCode);
         Assert.Equal("", run.Error);
