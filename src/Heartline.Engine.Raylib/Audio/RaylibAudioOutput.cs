@@ -13,7 +13,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     internal const double STREAM_THRESHOLD_SECONDS = 10.0;
 
     private readonly List<RaylibAudioVoice> m_voices = new();
-    private readonly Dictionary<string, Raylib_cs.Sound> m_sounds = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (Raylib_cs.Sound Sound, int Voices)> m_sounds = new(StringComparer.Ordinal);
     private readonly Task m_opening;
     private bool m_open;
 
@@ -83,7 +83,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         {
             voice.Dispose();
         }
-        foreach (var sound in m_sounds.Values)
+        foreach (var (sound, _) in m_sounds.Values)
         {
             RL.UnloadSound(sound);
         }
@@ -92,21 +92,38 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         m_open = false;
     }
 
-    /// <summary>The decoded sound of a file, loaded once and shared by its voices through aliases.</summary>
-    internal Raylib_cs.Sound? SharedSound(string path)
+    /// <summary>The decoded sound of a file, loaded once and shared by its voices through aliases; released with
+    /// its last voice, so a story's many voice lines are not all kept decoded.</summary>
+    internal Raylib_cs.Sound? AcquireSound(string path)
     {
-        if (m_sounds.TryGetValue(path, out var sound))
+        if (m_sounds.TryGetValue(path, out var shared))
         {
-            return sound;
+            m_sounds[path] = (shared.Sound, shared.Voices + 1);
+            return shared.Sound;
         }
-        sound = RL.LoadSound(path);
+        var sound = RL.LoadSound(path);
         if (!RL.IsSoundValid(sound))
         {
             Log.Warning($"could not load sound {path}");
             return null;
         }
-        m_sounds.Add(path, sound);
+        m_sounds.Add(path, (sound, 1));
         return sound;
+    }
+
+    internal void ReleaseSound(string path)
+    {
+        if (!m_sounds.TryGetValue(path, out var shared))
+        {
+            return;
+        }
+        if (shared.Voices > 1)
+        {
+            m_sounds[path] = (shared.Sound, shared.Voices - 1);
+            return;
+        }
+        RL.UnloadSound(shared.Sound);
+        m_sounds.Remove(path);
     }
 
     internal void Forget(RaylibAudioVoice voice) => m_voices.Remove(voice);

@@ -7,6 +7,8 @@ internal abstract class RaylibAudioVoice(RaylibAudioOutput output) : IAudioVoice
 {
     private bool m_disposed;
 
+    protected RaylibAudioOutput Output => output;
+
     public abstract void Play(double fromSeconds, bool loop);
 
     public abstract void Stop();

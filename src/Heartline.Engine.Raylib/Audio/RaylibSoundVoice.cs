@@ -26,7 +26,7 @@ internal sealed class RaylibSoundVoice : RaylibAudioVoice
 
     public static RaylibSoundVoice? Create(RaylibAudioOutput output, AudioClipData clip)
     {
-        var shared = output.SharedSound(clip.FilePath);
+        var shared = output.AcquireSound(clip.FilePath);
         return shared is { } sound ? new RaylibSoundVoice(output, clip, RL.LoadSoundAlias(sound)) : null;
     }
 
@@ -91,6 +91,7 @@ internal sealed class RaylibSoundVoice : RaylibAudioVoice
     {
         Stop();
         RL.UnloadSoundAlias(m_alias);
+        Output.ReleaseSound(m_clip.FilePath);
     }
 
     private void ReleaseCropped()

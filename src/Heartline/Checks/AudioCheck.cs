@@ -7,8 +7,8 @@ using Heartline.Engine.Tasks;
 namespace Heartline.Checks;
 
 /// <summary>Drives two sources through everything the device is told: a short looping clip (held in memory) is
-/// played, moved and left to wrap; a long one (streamed) is played, moved, paused and resumed. It ends with one
-/// log line saying whether the device was open and what still plays.</summary>
+/// played, moved and left to wrap; a long one (streamed) is played, moved, paused and resumed; then both clips are
+/// dropped. Log lines say whether the device was open and what still plays.</summary>
 public sealed class AudioCheck : Component
 {
     public AudioSource Short { get; set; } = null!;
@@ -35,5 +35,9 @@ public sealed class AudioCheck : Component
         yield return Wait.Seconds(0.6f);
         var device = World.Services.Audio.IsAvailable ? "open" : "silent";
         Log.Info($"audio check: device {device}, short clip playing {Short.IsPlaying}, long clip playing {Long.IsPlaying} at {Long.Time:0.0} s");
+        // Dropping the clips releases their voices (and the decoded sound) while the device is still open.
+        Short.Clip = null;
+        Long.Clip = null;
+        Log.Info($"audio check: clips released, short clip playing {Short.IsPlaying}, long clip playing {Long.IsPlaying}");
     }
 }

@@ -34,9 +34,10 @@ public sealed class AudioDeviceTests : IDisposable
         var headlessLog = File.ReadAllLines(Path.Combine(headlessData, "player.log"));
         Assert.Contains(windowLog, line => line.Contains("raylib: AUDIO: Device initialized successfully"));
         Assert.DoesNotContain(windowLog, line => line.Contains("[error]") || line.Contains("[warning]"));
-        var heard = Assert.Single(windowLog, line => line.Contains("audio check: "));
-        var silent = Assert.Single(headlessLog, line => line.Contains("audio check: "));
+        var heard = Assert.Single(windowLog, line => line.Contains("audio check: device"));
+        var silent = Assert.Single(headlessLog, line => line.Contains("audio check: device"));
         Assert.EndsWith("audio check: device open, short clip playing True, long clip playing True at 3.7 s", heard);
         Assert.EndsWith("audio check: device silent, short clip playing True, long clip playing True at 3.7 s", silent);
+        Assert.Contains(windowLog, line => line.EndsWith("audio check: clips released, short clip playing False, long clip playing False"));
     }
 }
