@@ -42,9 +42,17 @@ public static unsafe class BackBuffer
     {
         var full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(folder))
+        try
         {
-            Directory.CreateDirectory(folder);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Heartline.Engine.Platform.Log.Error($"could not write {full}: {e.Message}");
+            return false;
         }
         fixed (byte* data = texture.Pixels)
         {
