@@ -26,6 +26,9 @@ public sealed class RaylibHost : IDisposable
     private const int TARGET_FPS = 60;
     private const int FRAME_TIME_SAMPLES = 3600;
 
+    /// <summary>Frames before the allocation count starts (first uploads, shader compiles, JIT).</summary>
+    private const int WARM_UP_FRAMES = 60;
+
     private readonly WindowOptions m_window;
     private readonly float? m_fixedDeltaTime;
     private readonly ILocalClock m_clock;
@@ -76,6 +79,14 @@ public sealed class RaylibHost : IDisposable
         RL.SetTargetFPS(TARGET_FPS);
         m_renderer = new DrawListRenderer(options.ContentRoot);
         UpdateViewport();
+        if (m_ownAudio is not null)
+        {
+            m_ownAudio.WaitUntilOpen();
+            if (!m_ownAudio.IsAvailable)
+            {
+                Log.Info("no audio device opened; playing silently");
+            }
+        }
     }
 
     public World World { get; }
@@ -122,12 +133,18 @@ public sealed class RaylibHost : IDisposable
     public int Run()
     {
         var frames = 0;
+        long steadyFrom = 0;
         while (!(m_window.MaxFrames is { } max && frames >= max) && !RL.WindowShouldClose() && !World.QuitRequested)
         {
             RunFrame();
             frames++;
+            if (frames == WARM_UP_FRAMES)
+            {
+                steadyFrom = GC.GetAllocatedBytesForCurrentThread();
+            }
         }
-        Log.Info($"{frames} frames, median frame work {MedianFrameWorkMilliseconds:F2} ms");
+        var perFrame = frames > WARM_UP_FRAMES ? (GC.GetAllocatedBytesForCurrentThread() - steadyFrom) / (frames - WARM_UP_FRAMES) : 0;
+        Log.Info($"{frames} frames, median frame work {MedianFrameWorkMilliseconds:F2} ms, {perFrame} bytes allocated per frame after the first {WARM_UP_FRAMES}");
         return frames;
     }
 

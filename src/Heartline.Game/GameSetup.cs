@@ -1,4 +1,6 @@
 using Heartline.Engine.Core;
+using Heartline.Game.Framework;
+using Heartline.Game.Templates;
 
 namespace Heartline.Game;
 
@@ -7,6 +9,8 @@ public static class GameSetup
 {
     public static void Register(World world)
     {
-        _ = world;
+        // A new world is a new run: no singleton of an earlier run may be found again.
+        SingletonRegistry.ResetAll();
+        TemplateCatalog.Register(world.Services.Resources);
     }
 }

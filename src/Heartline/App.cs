@@ -47,6 +47,7 @@ public static class App
     {
         GameSetup.Register(world);
         EngineCheckScene.Register(world);
+        FrameworkCheckScene.Register(world);
         if (!world.Scenes.Contains(firstScene))
         {
             var names = world.Scenes.Names.Order(StringComparer.Ordinal);

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Heartline.Tools.Build;
+using Heartline.Tools.Lint;
 
 namespace Heartline.Tools;
 
@@ -9,6 +10,7 @@ public static class Program
     {
         var root = new RootCommand("Heartline content tools");
         root.Subcommands.Add(BuildContentCommand.Create());
+        root.Subcommands.Add(LintCommand.Create());
         return root.Parse(args).Invoke();
     }
 }

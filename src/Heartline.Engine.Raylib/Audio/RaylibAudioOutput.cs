@@ -14,22 +14,42 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     private readonly List<RaylibAudioVoice> m_voices = new();
     private readonly Dictionary<string, Raylib_cs.Sound> m_sounds = new(StringComparer.Ordinal);
+    private readonly Task m_opening;
     private bool m_open;
 
+    /// <summary>Starts opening the device on a worker thread, so it overlaps the window's start-up; the first
+    /// call that needs the device waits for it.</summary>
     public RaylibAudioOutput()
     {
-        RL.InitAudioDevice();
-        m_open = RL.IsAudioDeviceReady();
-        if (!m_open)
+        m_opening = Task.Run(() =>
         {
-            Log.Info("no audio device opened; playing silently");
+            AlsaMessages.Silence();
+            RL.InitAudioDevice();
+            m_open = RL.IsAudioDeviceReady();
+        });
+    }
+
+    public bool IsAvailable
+    {
+        get
+        {
+            WaitUntilOpen();
+            return m_open;
         }
     }
 
-    public bool IsAvailable => m_open;
+    /// <summary>Blocks until the device has opened (or failed to).</summary>
+    public void WaitUntilOpen()
+    {
+        if (!m_opening.IsCompleted)
+        {
+            m_opening.Wait();
+        }
+    }
 
     public IAudioVoice? CreateVoice(AudioClipData clip)
     {
+        WaitUntilOpen();
         if (!m_open || !File.Exists(clip.FilePath))
         {
             return null;
@@ -54,6 +74,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public void Dispose()
     {
+        WaitUntilOpen();
         if (!m_open)
         {
             return;

@@ -27,7 +27,7 @@ public sealed class FontCollectionFace
     public int Descender { get; }
 
     /// <summary>Finds the face whose family name is <paramref name="familyName"/>; null when the file is not a font
-    /// or holds no such face.</summary>
+    /// or holds no such face. The face takes over <paramref name="file"/> and rewrites its first bytes.</summary>
     public static FontCollectionFace? Load(byte[] file, string familyName)
     {
         try
@@ -86,13 +86,13 @@ public sealed class FontCollectionFace
     private static FontCollectionFace Extract(byte[] file, int start)
     {
         var tables = 12 + 16 * U16(file, start + 4);
-        var data = (byte[])file.Clone();
-        // Table offsets in a collection count from the start of the file, so the face's directory alone,
-        // moved to the front, makes a valid single font over the same bytes.
-        Array.Copy(file, start, data, 0, tables);
         var head = TableOffset(file, start, "head");
         var hhea = TableOffset(file, start, "hhea");
-        return new FontCollectionFace(data, U16(file, head + 18), (short)U16(file, hhea + 4), (short)U16(file, hhea + 6));
+        var face = new FontCollectionFace(file, U16(file, head + 18), (short)U16(file, hhea + 4), (short)U16(file, hhea + 6));
+        // Table offsets in a collection count from the start of the file, so the face's directory alone,
+        // moved to the front, makes a valid single font over the same bytes (no copy of a 20 MB collection).
+        Array.Copy(file, start, file, 0, tables);
+        return face;
     }
 
     private static string? FamilyNameOf(byte[] file, int start)

@@ -10,8 +10,9 @@ public sealed class SdfGlyphFallback
     /// <summary>Where Debian's fonts-noto-cjk installs the collection that the atlases are cut from.</summary>
     public const string NOTO_CJK_PATH = "/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc";
 
-    /// <summary>Fine pixels per cell pixel along each axis when rasterising.</summary>
-    private const int OVERSAMPLE = 8;
+    /// <summary>Fine pixels per cell pixel along each axis when rasterising: coarser than the baker, as a miss is
+    /// rasterised in the middle of a frame.</summary>
+    private const int OVERSAMPLE = 4;
 
     private readonly string m_familyName;
     private readonly string m_fontPath;
@@ -43,14 +44,27 @@ public sealed class SdfGlyphFallback
             if (!m_isLoaded)
             {
                 m_isLoaded = true;
-                m_face = File.Exists(m_fontPath) ? FontCollectionFace.Load(File.ReadAllBytes(m_fontPath), m_familyName) : null;
+                m_face = File.Exists(m_fontPath) ? LoadFace() : null;
             }
             return m_face;
         }
     }
 
-    /// <summary>The cell of <paramref name="codepoint"/>, or null when no installed font has it. Results are kept,
-    /// so asking again costs nothing.</summary>
+    private FontCollectionFace? LoadFace()
+    {
+        try
+        {
+            return FontCollectionFace.Load(File.ReadAllBytes(m_fontPath), m_familyName);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // An unreadable font is the same as none: the text falls back to nothing.
+            return null;
+        }
+    }
+
+    /// <summary>The cell of <paramref name="codepoint"/>, or null when no installed font has it (Raylib reports
+    /// inkless characters other than the space as missing too). Results are kept, so asking again costs nothing.</summary>
     public SdfGlyphCell? Rasterize(int codepoint)
     {
         if (!m_cache.TryGetValue(codepoint, out var cell))
@@ -64,9 +78,9 @@ public sealed class SdfGlyphFallback
     private unsafe SdfGlyphCell? Build(FontCollectionFace face, int codepoint)
     {
         // Raylib sizes a font by its ascent-to-descent height; ask for the height that makes one em
-        // OVERSAMPLE times the baked size.
+        // OVERSAMPLE times the baked size (rounded up: Raylib truncates advances).
         var emPixels = m_size * OVERSAMPLE;
-        var fontSize = (int)MathF.Round(emPixels * (float)(face.Ascender - face.Descender) / face.UnitsPerEm);
+        var fontSize = (int)MathF.Ceiling(emPixels * (float)(face.Ascender - face.Descender) / face.UnitsPerEm);
         var fineAscent = (int)(face.Ascender * (float)fontSize / (face.Ascender - face.Descender));
         GlyphInfo* glyphs;
         fixed (byte* data = face.Data)
@@ -88,7 +102,16 @@ public sealed class SdfGlyphFallback
             var width = image.Data == null ? 0 : image.Width;
             var height = image.Data == null ? 0 : image.Height;
             var pixels = new ReadOnlySpan<byte>(image.Data, width * height);
-            return ToCell(codepoint, pixels, width, height, glyph.OffsetX, glyph.OffsetY - fineAscent, glyph.AdvanceX, Ascent);
+            if (!pixels.ContainsAnyInRange((byte)128, (byte)255))
+            {
+                // Raylib hands the space back as a blank box; an inkless glyph is an empty cell on the baseline.
+                width = 0;
+                height = 0;
+                pixels = default;
+            }
+            var left = width == 0 ? 0 : glyph.OffsetX;
+            var top = width == 0 ? 0 : glyph.OffsetY - fineAscent;
+            return ToCell(codepoint, pixels, width, height, left, top, glyph.AdvanceX, Ascent);
         }
         finally
         {

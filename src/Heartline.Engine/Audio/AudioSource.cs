@@ -67,6 +67,10 @@ public sealed class AudioSource : Component
 
     public bool IsPlaying { get; private set; }
 
+    /// <summary>Plays the clip on the object's first frame and whenever it is enabled again after that.
+    /// Off by default: sources are made in code and started by it.</summary>
+    public bool PlayOnAwake { get; set; }
+
     /// <summary>Playback position in seconds (0 when stopped); setting it seeks.</summary>
     public float Time
     {
@@ -160,6 +164,22 @@ public sealed class AudioSource : Component
         m_position = 0d;
         IsPlaying = false;
         StopVoice();
+    }
+
+    protected internal override void Start()
+    {
+        if (PlayOnAwake)
+        {
+            Play();
+        }
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (PlayOnAwake && m_started)
+        {
+            Play();
+        }
     }
 
     protected internal override void OnDisable() => Stop();

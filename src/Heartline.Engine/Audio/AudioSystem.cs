@@ -4,22 +4,13 @@ namespace Heartline.Engine.Audio;
 
 /// <summary>Advances every playing <see cref="AudioSource"/> by the frame time once per frame, after the updates
 /// and frame tasks, then lets the device refill its streams. Sources join when they start playing and leave
-/// when they stop.</summary>
+/// when they stop. Every world has one from its creation.</summary>
 public sealed class AudioSystem : IFrameSystem
 {
     private readonly List<AudioSource> m_playing = new();
 
-    /// <summary>The world's audio system, added to it on first use.</summary>
-    public static AudioSystem Of(World world)
-    {
-        var system = world.GetSystem<AudioSystem>();
-        if (system is null)
-        {
-            system = new AudioSystem();
-            world.AddSystem(system);
-        }
-        return system;
-    }
+    /// <summary>The world's audio system (every world has one).</summary>
+    public static AudioSystem Of(World world) => world.GetSystem<AudioSystem>()!;
 
     /// <summary>Sources playing at the last step.</summary>
     public int PlayingCount => m_playing.Count;

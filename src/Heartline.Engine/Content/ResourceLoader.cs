@@ -15,6 +15,7 @@ public sealed class ResourceLoader
     {
         ContentRoot = Path.GetFullPath(contentRoot);
         RegisterLoader([".txt", ".json", ".md"], static (full, path) => new TextAsset(path, File.ReadAllText(full)));
+        Audio.AudioClipLoader.Register(this);
     }
 
     public string ContentRoot { get; }

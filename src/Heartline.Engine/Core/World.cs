@@ -1,3 +1,4 @@
+using Heartline.Engine.Audio;
 using Heartline.Engine.Inputs;
 using Heartline.Engine.Platform;
 using Heartline.Engine.Scenes;
@@ -38,6 +39,8 @@ public sealed class World
         Services = services;
         Tasks = new FrameScheduler(this);
         Input = new InputState();
+        // Built in rather than added by hosts: sources may start playing from inside any other system.
+        m_systems.Add(new AudioSystem());
     }
 
     /// <summary>The world running on this thread, or null.</summary>
@@ -268,8 +271,12 @@ public sealed class World
 
     internal void HierarchyActiveChanged(GameObject obj, bool active)
     {
-        foreach (var component in obj.Components)
+        // By index: an Awake may add components, which then awaken themselves as they are added.
+        var components = obj.Components;
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
         {
+            var component = components[i];
             if (component is Transform || component.IsDestroyed)
             {
                 continue;

@@ -34,7 +34,6 @@ public static class WorldFactory
         UI.EngineResources.RegisterDefaults(services.Resources);
         var world = new World(services);
         world.MakeCurrent();
-        Audio.AudioRegistration.Register(world);
         UI.EngineSystems.AddDefaults(world);
         options.Setup?.Invoke(world);
         return world;

@@ -26,8 +26,6 @@ public sealed class Camera : Component, IDrawSource
 
     public DrawLayer Layer => DrawLayer.World;
 
-    int IDrawSource.SortingOrder => SortingOrder;
-
     /// <summary>The first enabled camera of the current world, or null.</summary>
     public static Camera? Main
     {

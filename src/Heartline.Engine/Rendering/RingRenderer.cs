@@ -20,7 +20,8 @@ public sealed class RingRenderer : Component, IDrawSource
 
     public int SortingOrder { get; set; }
 
-    public DrawLayer Layer => DrawLayer.World;
+    /// <summary>World by default; <see cref="DrawLayer.Top"/> draws the ring over the canvases.</summary>
+    public DrawLayer Layer { get; set; } = DrawLayer.World;
 
     public void Draw(DrawList list, in FrameView view)
     {

@@ -1,13 +1,14 @@
 using System.Numerics;
 using Heartline.Engine.Core;
+using Heartline.Engine.UI;
 
 namespace Heartline.Engine.Rendering;
 
-/// <summary>A textured quad in world space, centred on its object and seen through the main camera.
-/// Without a texture it draws a plain rectangle of <see cref="Color"/>.</summary>
+/// <summary>A sprite on a quad in world space, centred on its object and seen through the main camera.
+/// Without a sprite it draws a plain rectangle of <see cref="Color"/>.</summary>
 public sealed class SpriteRenderer : Component, IDrawSource
 {
-    public Texture2D? Texture { get; set; }
+    public Sprite? Sprite { get; set; }
 
     /// <summary>Multiplies the texture, alpha included.</summary>
     public ColorF Color { get; set; } = ColorF.White;
@@ -26,7 +27,9 @@ public sealed class SpriteRenderer : Component, IDrawSource
         {
             return;
         }
-        list.Begin(DrawKind.Sprite, Texture, null);
-        WorldQuad.Add(list, camera, view, Transform.LocalToWorld, Size, Color.ToColor32());
+        list.Begin(DrawKind.Sprite, Sprite?.Texture, null);
+        var uvTopLeft = Sprite?.UvTopLeft ?? Vector2.Zero;
+        var uvBottomRight = Sprite?.UvBottomRight ?? Vector2.One;
+        WorldQuad.Add(list, camera, view, Transform.LocalToWorld, Size, uvTopLeft, uvBottomRight, Color.ToColor32());
     }
 }

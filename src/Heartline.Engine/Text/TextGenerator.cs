@@ -128,7 +128,8 @@ public sealed class TextGenerator
                 var c = chars[i];
                 var glyph = font.GetGlyph(c.Codepoint);
                 var k = c.Size / font.Size;
-                if (glyph.HasCell && c.Codepoint != '\n')
+                // Spaces carry an empty padded cell in the atlas: nothing to draw.
+                if (glyph.HasCell && c.Codepoint != '\n' && !LineBreaking.IsSpace(c.Codepoint))
                 {
                     var left = x + glyph.OffsetX * k;
                     var cellTop = baseline + font.Ascent * k - glyph.OffsetY * k;

@@ -15,8 +15,6 @@ public sealed class Canvas : Component, IDrawSource
     public static readonly Vector2 REFERENCE_RESOLUTION = new(1080f, 1920f);
 
     private readonly CanvasRenderContext m_context = new();
-    private int m_viewportWidth;
-    private int m_viewportHeight;
 
     public DrawLayer Layer => DrawLayer.Overlay;
 
@@ -101,17 +99,16 @@ public sealed class Canvas : Component, IDrawSource
 
     private void SetViewport(int width, int height)
     {
-        if (width == m_viewportWidth && height == m_viewportHeight || width <= 0 || height <= 0)
+        if (width <= 0 || height <= 0)
         {
             return;
         }
-        m_viewportWidth = width;
-        m_viewportHeight = height;
         ScaleFactor = width / REFERENCE_RESOLUTION.X;
         if (!IsRootCanvas)
         {
             return;
         }
+        // The root canvas's rectangle is the viewport; it is set again every time in case anything moved it.
         var size = new Vector2(width, height) / ScaleFactor;
         var rect = RectTransform;
         rect.AnchorMin = Vector2.Zero;

@@ -51,7 +51,7 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     /// <summary>Called with the normalised position whenever the content moves.</summary>
     public UIEvent<Vector2> OnValueChanged { get; } = new();
 
-    /// <summary>1 shows the top of the content, 0 the bottom. Setting it lays out the content first and stops any coasting.</summary>
+    /// <summary>1 shows the top of the content, 0 the bottom (content that fits the view reads 1). Setting it lays out the content first and stops any coasting.</summary>
     public float VerticalNormalizedPosition
     {
         get
@@ -63,7 +63,8 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
             var hidden = content.Height - view.Height;
             if (hidden <= 0.001f)
             {
-                return view.YMin > content.YMin + 0.001f ? 1f : 0f;
+                // Everything is in view: that counts as the top unless the content was pushed below the view's bottom.
+                return content.YMin < view.YMin - 0.001f ? 0f : 1f;
             }
             return (view.YMin - content.YMin) / hidden;
         }

@@ -68,7 +68,7 @@ public sealed class ScenarioManager : Component
                     startFound = true;
                     m_scenarioIndex = counter;
                     m_scenarioFirstIndex = counter + 1;
-                    if (routeLabel.AsSpan().IndexOfAny('D', 'E', 'F') >= 0)
+                    if (IsRouteDToF(routeLabel))
                     {
                         m_isChangeRouteD = true;
                     }
@@ -78,7 +78,14 @@ public sealed class ScenarioManager : Component
             counter++;
         }
         m_dictionaryFlagLog[0] = snapshot;
-        m_isStartMultipleTapRouteD = FindMultipleTapPhase();
+        var routeLine = FindRouteOfStart(out var multipleTap);
+        m_isStartMultipleTapRouteD = multipleTap;
+        // A resume on route D, E or F is on that route as much as a start there: without this the groans of a
+        // resumed route-D story would use the first routes' voices.
+        if (!startFound && routeLine is not null && IsRouteDToF(ScenarioLineRules.GetRouteId(routeLine)))
+        {
+            m_isChangeRouteD = true;
+        }
     }
 
     private void DeclareFlag(string line, List<SaveDataScenarioFlagInfo> savedFlags, List<SaveDataScenarioFlagInfo> snapshot)
@@ -114,22 +121,27 @@ public sealed class ScenarioManager : Component
         }
     }
 
-    /// <summary>Walks back from the start to the route's label: true if the route-D tap phase began on the way.
-    /// A start beyond the end of the script (a resume point saved by a longer script) is looked at from the last line.</summary>
-    private bool FindMultipleTapPhase()
+    /// <summary>Walks back from the start to the route label it lies under and returns that line (null if there is
+    /// none); <paramref name="multipleTap"/> tells whether the route-D tap phase began on the way. A start beyond
+    /// the end of the script (a resume point saved by a longer script) is looked at from the last line.</summary>
+    private string? FindRouteOfStart(out bool multipleTap)
     {
+        multipleTap = false;
         for (var i = Math.Min(m_scenarioFirstIndex, m_listCommand.Count - 1); i >= 0; i--)
         {
             var line = m_listCommand[i];
             if (line.Contains(START_MULTIPLE_TAP_CHANGE_ROUTE_D, StringComparison.Ordinal))
             {
-                return true;
+                multipleTap = true;
+                return null;
             }
             if (line.Contains(ScenarioLineRules.ROUTE_LABEL, StringComparison.Ordinal))
             {
-                return false;
+                return line;
             }
         }
-        return false;
+        return null;
     }
+
+    private static bool IsRouteDToF(string route) => route.AsSpan().IndexOfAny('D', 'E', 'F') >= 0;
 }

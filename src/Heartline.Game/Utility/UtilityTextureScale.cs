@@ -1,12 +1,13 @@
-using System.Numerics;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Heartline.Engine.Core;
 using Heartline.Engine.Rendering;
 
 namespace Heartline.Game.Utility;
 
 /// <summary>Resizes a texture in place by nearest-pixel or bilinear sampling, with the result rows split over
-/// worker threads and the calling thread. The fields are the working data of one call; only one scaling runs at
+/// worker threads (of the thread pool, which keeps them ready instead of starting new ones for every call) and the
+/// calling thread. The fields are the working data of one call; only one scaling runs at
 /// a time (the caller, the main thread, is blocked for the call).</summary>
 public static class UtilityTextureScale
 {
@@ -26,7 +27,11 @@ public static class UtilityTextureScale
     private static float ratioY;
     private static int w2;
     private static int finishCount;
-    private static Lock? mutex;
+    /// <summary>Guards <see cref="finishCount"/>; the calling thread waits on it until every slice is done.</summary>
+    private static object? mutex;
+
+    /// <summary>Per result column of a bilinear call: the two source columns and the weight between them.</summary>
+    private static BilinearColumn[]? bilinearColumns;
 
     /// <summary>The half-open range of result rows of one slice.</summary>
     public sealed record ThreadData(int start, int end);
@@ -65,7 +70,9 @@ public static class UtilityTextureScale
         return slices;
     }
 
-    public static Vector4 ColorLerpUnclamped(Vector4 c1, Vector4 c2, float value) => c1 + (c2 - c1) * value;
+    /// <summary>c1 + (c2 − c1) × value on each of red, green, blue and alpha, without clamping value.</summary>
+    public static Vector128<float> ColorLerpUnclamped(Vector128<float> c1, Vector128<float> c2, float value) =>
+        c1 + (c2 - c1) * Vector128.Create(value);
 
     /// <summary>Worker of one slice, nearest-pixel sampling; <paramref name="obj"/> is a <see cref="ThreadData"/>.</summary>
     public static void PointScale(object? obj)
@@ -91,30 +98,23 @@ public static class UtilityTextureScale
     public static void BilinearScale(object? obj)
     {
         var data = (ThreadData)obj!;
-        var source = texColors!;
-        var result = newColors!;
+        var source = MemoryMarshal.Cast<byte, uint>(texColors.AsSpan());
+        var result = MemoryMarshal.Cast<byte, uint>(newColors.AsSpan());
+        var columns = bilinearColumns!;
         for (var y = data.start; y < data.end; y++)
         {
             var sourceY = ratioY * y;
             var yFloor = Math.Min((int)MathF.Floor(sourceY), h - 1);
             var yLerp = sourceY - yFloor;
-            var row1 = yFloor * w;
-            var row2 = Math.Min(yFloor + 1, h - 1) * w;
-            var target = y * w2 * 4;
-            for (var x = 0; x < w2; x++)
+            var row1 = source.Slice(yFloor * w, w);
+            var row2 = source.Slice(Math.Min(yFloor + 1, h - 1) * w, w);
+            var resultRow = result.Slice(y * w2, w2);
+            for (var x = 0; x < resultRow.Length; x++)
             {
-                var sourceX = ratioX * x;
-                var xFloor = Math.Min((int)MathF.Floor(sourceX), w - 1);
-                var xLerp = sourceX - xFloor;
-                var xNext = Math.Min(xFloor + 1, w - 1);
-                var top = ColorLerpUnclamped(Read(source, row1 + xFloor), Read(source, row1 + xNext), xLerp);
-                var bottom = ColorLerpUnclamped(Read(source, row2 + xFloor), Read(source, row2 + xNext), xLerp);
-                var color = ColorLerpUnclamped(top, bottom, yLerp);
-                result[target] = (byte)(color.X + 0.5f);
-                result[target + 1] = (byte)(color.Y + 0.5f);
-                result[target + 2] = (byte)(color.Z + 0.5f);
-                result[target + 3] = (byte)(color.W + 0.5f);
-                target += 4;
+                var column = columns[x];
+                var top = ColorLerpUnclamped(Unpack(row1[column.First]), Unpack(row1[column.Next]), column.Lerp);
+                var bottom = ColorLerpUnclamped(Unpack(row2[column.First]), Unpack(row2[column.Next]), column.Lerp);
+                resultRow[x] = Pack(ColorLerpUnclamped(top, bottom, yLerp));
             }
         }
         Finish();
@@ -140,29 +140,56 @@ public static class UtilityTextureScale
         h = tex.Height;
         w2 = newWidth;
         finishCount = 0;
-        mutex ??= new Lock();
+        mutex ??= new object();
+        bilinearColumns = useBilinear ? GetBilinearColumns() : null;
 
         var slices = GetSlices(processorCount, newHeight);
-        var work = useBilinear ? (ParameterizedThreadStart)BilinearScale : PointScale;
+        Action<object?> work = useBilinear ? BilinearScale : PointScale;
         for (var i = 0; i < slices.Length - 1; i++)
         {
-            new Thread(work) { IsBackground = true, Name = "UtilityTextureScale" }.Start(slices[i]);
+            ThreadPool.UnsafeQueueUserWorkItem(work, slices[i], preferLocal: false);
         }
         work(slices[^1]);
-        while (FinishedSlices() < slices.Length)
+        lock (mutex)
         {
-            Thread.Sleep(1);
+            while (finishCount < slices.Length)
+            {
+                Monitor.Wait(mutex);
+            }
         }
 
         tex.Reinitialize(newWidth, newHeight, newColors);
         texColors = null;
         newColors = null;
+        bilinearColumns = null;
     }
 
-    private static Vector4 Read(byte[] pixels, int index)
+    /// <summary>The bilinear samples of every result column, the same for every row: worked out once per call.</summary>
+    private static BilinearColumn[] GetBilinearColumns()
     {
-        var i = index * 4;
-        return new Vector4(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
+        var columns = new BilinearColumn[w2];
+        for (var x = 0; x < columns.Length; x++)
+        {
+            var sourceX = ratioX * x;
+            var xFloor = Math.Min((int)MathF.Floor(sourceX), w - 1);
+            columns[x] = new BilinearColumn(xFloor, Math.Min(xFloor + 1, w - 1), sourceX - xFloor);
+        }
+        return columns;
+    }
+
+    /// <summary>An RGBA pixel (its four bytes in memory order) as four floats 0 to 255.</summary>
+    private static Vector128<float> Unpack(uint rgba)
+    {
+        var bytes = Vector128.CreateScalarUnsafe(rgba).AsByte();
+        return Vector128.ConvertToSingle(Vector128.WidenLower(Vector128.WidenLower(bytes)).AsInt32());
+    }
+
+    /// <summary>Four floats 0 to 255 rounded to the nearest byte each, back in memory order.</summary>
+    private static uint Pack(Vector128<float> color)
+    {
+        var words = Vector128.ConvertToInt32(color + Vector128.Create(0.5f)).AsUInt32();
+        var shorts = Vector128.Narrow(words, words);
+        return Vector128.Narrow(shorts, shorts).AsUInt32().ToScalar();
     }
 
     private static void Finish()
@@ -170,14 +197,7 @@ public static class UtilityTextureScale
         lock (mutex!)
         {
             finishCount++;
-        }
-    }
-
-    private static int FinishedSlices()
-    {
-        lock (mutex!)
-        {
-            return finishCount;
+            Monitor.PulseAll(mutex);
         }
     }
 

@@ -28,8 +28,8 @@ public sealed class AppCommandLine
 
     public AppCommandLine()
     {
-        m_frames.Validators.Add(r => Check(r, r.GetValueOrDefault<int?>() is null or >= 1, "--frames must be at least 1"));
-        m_fixedDt.Validators.Add(r => Check(r, r.GetValueOrDefault<float?>() is null or (> 0f and <= 1f), "--fixed-dt must be more than 0 and at most 1 second"));
+        m_frames.CustomParser = ParseFrames;
+        m_fixedDt.CustomParser = ParseFixedDeltaTime;
         m_clock.CustomParser = ParseClock;
         m_windowSize.CustomParser = ParseWindowSize;
         m_language.Validators.Add(r => Check(r, IsLanguage(r.GetValueOrDefault<string?>()), $"--language must be {string.Join(", ", s_languageNames)} or a culture name such as ja-JP"));
@@ -125,9 +125,33 @@ public sealed class AppCommandLine
         }
     }
 
+    private static int? ParseFrames(ArgumentResult result)
+    {
+        var text = TokenOf(result);
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames >= 1)
+        {
+            return frames;
+        }
+        result.AddError($"--frames must be at least 1, not \"{text}\"");
+        return null;
+    }
+
+    private static float? ParseFixedDeltaTime(ArgumentResult result)
+    {
+        var text = TokenOf(result);
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds > 0f && seconds <= 1f)
+        {
+            return seconds;
+        }
+        result.AddError($"--fixed-dt must be more than 0 and at most 1 second, not \"{text}\"");
+        return null;
+    }
+
+    private static string TokenOf(ArgumentResult result) => result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+
     private static DateTime? ParseClock(ArgumentResult result)
     {
-        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        var text = TokenOf(result);
         if (DateTime.TryParseExact(text, CLOCK_FORMAT, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time))
         {
             return time;
@@ -138,7 +162,7 @@ public sealed class AppCommandLine
 
     private static (int, int)? ParseWindowSize(ArgumentResult result)
     {
-        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        var text = TokenOf(result);
         var parts = text.Split('x', 'X');
         if (parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Heartline.Engine.Animation;
 using Heartline.Engine.Core;
 using Heartline.Engine.Platform;
+using Heartline.Engine.Rendering;
 using Heartline.Engine.Tests.Support;
 using AnimationPlayer = Heartline.Engine.Animation.Animation;
 
@@ -16,6 +17,10 @@ public sealed class AnimationPlayerTests
         public bool m_visible = false;
 
         public float Alpha { get; set; }
+
+        public ColorF Tint { get; set; } = ColorF.White;
+
+        public float Range { get; private set; }
     }
 
     [Theory]
@@ -93,6 +98,8 @@ public sealed class AnimationPlayerTests
         clip.SetCurve<Ring>("", "Alpha", AnimationCurve.Linear(0f, 1f, 1f, 0f));
         clip.SetCurve<Ring>("", "m_count", AnimationCurve.Linear(0f, 0f, 1f, 10f));
         clip.SetCurve<Ring>("", "m_visible", AnimationCurve.Linear(0f, 0f, 1f, 1f));
+        clip.SetCurve<Ring>("", "Tint.A", AnimationCurve.Linear(0f, 0f, 1f, 1f));
+        clip.SetCurve<Ring>("", "Range", AnimationCurve.Constant(0f, 1f, 2f));
         clip.SetCurve<Transform>("Child", "LocalPosition.Y", AnimationCurve.Linear(0f, 0f, 1f, -4f));
         var (ring, player) = Make(clip);
         var child = new GameObject("Child");
@@ -105,6 +112,8 @@ public sealed class AnimationPlayerTests
         Assert.Equal(0.3f, ring.Alpha, 3);
         Assert.Equal(7, ring.m_count);
         Assert.True(ring.m_visible);
+        Assert.Equal(2f, ring.Range);
+        Assert.Equal(new ColorF(1f, 1f, 1f, 0.7f), ring.Tint with { A = MathF.Round(ring.Tint.A, 3) });
         Assert.Equal(7f, child.Transform.LocalPosition.X);
         Assert.Equal(-2.8f, child.Transform.LocalPosition.Y, 3);
         Assert.Equal(1f, child.Transform.LocalPosition.Z);

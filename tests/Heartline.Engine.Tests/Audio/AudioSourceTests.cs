@@ -113,6 +113,25 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
+    public void PlayOnAwakeStartsOnTheFirstFrameAndOnEveryReactivation()
+    {
+        using var host = HeadlessWorld.Create();
+        var source = new GameObject("Noise").AddComponent<AudioSource>();
+        source.Clip = Resources.Load<AudioClip>("Sounds/SE/SE_Wav");
+        source.PlayOnAwake = true;
+        Assert.False(source.IsPlaying);
+
+        host.Step();
+        Assert.True(source.IsPlaying);
+        host.StepFrames(40);
+        Assert.False(source.IsPlaying);
+        source.GameObject.SetActive(false);
+        source.GameObject.SetActive(true);
+
+        Assert.True(source.IsPlaying);
+    }
+
+    [Fact]
     public void TheDeviceIsOnlyToldToPlayStopAndChangeVolume()
     {
         var device = new RecordingAudioOutput();

@@ -64,4 +64,29 @@ public sealed class SceneTests
         Assert.False(c.ActiveInHierarchy);
         Assert.Null(GameObject.Find("c"));
     }
+
+    [Fact]
+    public void AnAwakeThatAddsAComponentOnActivationAwakensBothOnce()
+    {
+        using var host = TestHost.Create();
+        var obj = new GameObject("a");
+        obj.SetActive(false);
+        var adder = obj.AddComponent<AddsOnAwake>();
+
+        obj.SetActive(true);
+
+        Assert.Equal(1, adder.Awakes);
+        Assert.Equal(1, obj.GetComponent<Recorder>()!.Journal.Count(j => j == "r.Awake"));
+    }
+
+    private sealed class AddsOnAwake : Component
+    {
+        public int Awakes { get; private set; }
+
+        protected internal override void Awake()
+        {
+            Awakes++;
+            AddComponent<Recorder>();
+        }
+    }
 }

@@ -133,6 +133,26 @@ public sealed class PointerEventTests
     }
 
     [Fact]
+    public void AButtonClippedAwayByAMaskCannotBeClicked()
+    {
+        using var ui = new UiFixture();
+        var canvas = ui.NewCanvas();
+        var clicks = new Clicks();
+        clicks.Add(canvas.Transform, "Behind", 0f, 500f, 500f, 300f);
+        var scroll = ScrollViewFixture.Create(canvas.Transform, viewHeight: 500f, contentHeight: 2000f);
+        // The row spans canvas y 300..500; scrolled 100 up it spans 400..600, and its upper half leaves the view.
+        clicks.Add(scroll.Content!, "Row", 0f, 1800f, 500f, 200f);
+        scroll.Content!.AnchoredPosition = new Vector2(0f, 100f);
+
+        ui.Host.Tap(100f, 450f);
+        ui.Host.StepFrames(3);
+        ui.Host.Tap(100f, 550f);
+        ui.Host.StepFrames(3);
+
+        Assert.Equal(["Row", "Behind"], clicks.Log);
+    }
+
+    [Fact]
     public void ListenersRunInOrderAndCanBeRemoved()
     {
         using var ui = new UiFixture();

@@ -120,6 +120,18 @@ public sealed class ScenarioManagerTests : IDisposable
     }
 
     [Fact]
+    public void RepeatedRouteLabelStartsWhereTheLabelInForceStands()
+    {
+        var manager = NewManager();
+
+        manager.LoadScenarioText("::ROUTE_B\n>>WaitFrame(1)\n::ROUTE_B\n>>WaitFrame(2)", "B");
+
+        Assert.Equal(1, manager.m_dictionaryLabel["ROUTE_B"]);
+        Assert.Equal(1, manager.m_scenarioIndex);
+        Assert.Equal(["スクリプトエラー：ラベル重複定義：ROUTE_B"], m_host.LogSink.Errors);
+    }
+
+    [Fact]
     public void DeclarationWithoutANumberIsReportedAndIgnored()
     {
         var manager = NewManager();
@@ -159,6 +171,21 @@ public sealed class ScenarioManagerTests : IDisposable
 
         Assert.Equal(changeRouteD, manager.m_isChangeRouteD);
         Assert.Equal(multipleTap, manager.m_isStartMultipleTapRouteD);
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(5, true)]
+    [InlineData(8, true)]
+    public void ResumeOnRouteDToFIsOnThatRoute(int resumePoint, bool changeRouteD)
+    {
+        var manager = NewManager();
+        manager.m_scenarioIndex = manager.m_scenarioFirstIndex = resumePoint;
+
+        manager.LoadScenarioText("::ROUTE_A\n>>WaitFrame(1)\n>>WaitFrame(1)\n::ROUTE_D\n>>WaitFrame(1)\n>>WaitFrame(1)\n::ROUTE_E1\n>>WaitFrame(1)\n>>WaitFrame(1)", "");
+
+        Assert.Equal(changeRouteD, manager.m_isChangeRouteD);
+        Assert.Equal(resumePoint, manager.m_scenarioIndex);
     }
 
     [Fact]

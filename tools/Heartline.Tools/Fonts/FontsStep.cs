@@ -30,9 +30,9 @@ public sealed class FontsStep : IContentStep
         var characters = ContentCharacters.FromContent(context.ContentRoot);
         var source = SdfGlyphFallback.NOTO_CJK_PATH;
         var sourceLength = new FileInfo(source).Length.ToString(CultureInfo.InvariantCulture);
-        byte[]? collection = null;
+        var collection = new Lazy<byte[]>(() => File.ReadAllBytes(source));
         context.Progress.Begin(Name, FontFace.All.Count);
-        foreach (var face in FontFace.All)
+        Parallel.ForEach(FontFace.All, face =>
         {
             var codepoints = characters.Of(face);
             var hash = ContentManifest.Hash(GENERATOR_VERSION, face.Code, face.FamilyName, SIZE.ToString(CultureInfo.InvariantCulture),
@@ -41,10 +41,9 @@ public sealed class FontsStep : IContentStep
             if (outputs.All(o => context.IsUpToDate(o, hash)))
             {
                 context.Progress.Advance(Name);
-                continue;
+                return;
             }
-            collection ??= File.ReadAllBytes(source);
-            var index = FontCollectionFace.IndexOf(collection, face.FamilyName);
+            var index = FontCollectionFace.IndexOf(collection.Value, face.FamilyName);
             if (index < 0)
             {
                 throw new InvalidOperationException($"{source} holds no face {face.FamilyName}");
@@ -69,7 +68,7 @@ public sealed class FontsStep : IContentStep
             }
             context.Progress.Info($"fonts: {face.Code}: {info.Glyphs.Count} glyphs, atlas {info.Width} x {info.Height}");
             context.Progress.Advance(Name);
-        }
+        });
         WriteLicenceIfAbsent(context);
     }
 

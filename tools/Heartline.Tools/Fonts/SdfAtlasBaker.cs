@@ -27,8 +27,9 @@ public sealed class SdfAtlasBaker
     public (SdfAtlasInfo Info, SKBitmap Picture) Bake(string fontPath, string familyName, IReadOnlyCollection<int> codepoints, List<int> missing)
     {
         var bytes = File.ReadAllBytes(fontPath);
+        var index = FontCollectionFace.IndexOf(bytes, familyName);
         var face = FontCollectionFace.Load(bytes, familyName) ?? throw new InvalidOperationException($"{fontPath} has no face {familyName}");
-        using var typeface = SKTypeface.FromFile(fontPath, FontCollectionFace.IndexOf(bytes, familyName));
+        using var typeface = SKTypeface.FromFile(fontPath, index);
         using var font = new SKFont(typeface, m_size) { Hinting = SKFontHinting.None, Subpixel = true, LinearMetrics = true };
         var ascent = (int)MathF.Round(face.Ascender * (float)m_size / face.UnitsPerEm);
         var descent = (int)MathF.Round(-face.Descender * (float)m_size / face.UnitsPerEm);

@@ -12,6 +12,8 @@ public static class Backgrounds
         yield return new Picture("Texture_FooterBar", 1080, 220, FooterBar, "footer bar background along the bottom, 1080 x 220");
         yield return new Picture("Texture_HeaderBar", 1080, 160, HeaderBar, "header band of an open menu view, 1080 x 160");
         yield return new Picture("Texture_NoiseTile", 256, 256, Noise, "tiling static for the noise interface of the start production, 256 px tile");
+        yield return new Picture("Texture_ScanLines", 64, 64, ScanLines, "tiling monitor scan lines laid over the noise interface, 64 px tile");
+        yield return new Picture("Texture_NoiseFrame", 1080, 1920, NoiseFrame, "noise interface overlay: camera-like corner marks and a red signal dot, 1080 x 1920, transparent");
     }
 
     /// <summary>The night gradient with a grid every <paramref name="cell"/> pixels and a vignette.</summary>
@@ -99,6 +101,41 @@ public static class Backgrounds
                 [Palette.Monitor.WithAlpha(0), Palette.Monitor.WithAlpha(200), Palette.Monitor.WithAlpha(0)], SKShaderTileMode.Clamp),
         };
         c.DrawRect(0, 157, 1080, 3, line);
+    }
+
+    private static void ScanLines(SKCanvas c)
+    {
+        using var dark = new SKPaint { IsAntialias = false, Color = Palette.Night.WithAlpha(110) };
+        using var light = new SKPaint { IsAntialias = false, Color = Palette.Monitor.WithAlpha(14) };
+        for (var y = 0; y < 64; y += 4)
+        {
+            c.DrawRect(0, y, 64, 2, dark);
+            c.DrawRect(0, y + 2, 64, 1, light);
+        }
+    }
+
+    private static void NoiseFrame(SKCanvas c)
+    {
+        using var mark = Ink.Stroke(Palette.White.WithAlpha(200), 6);
+        mark.StrokeCap = SKStrokeCap.Square;
+        const float inset = 70f;
+        const float arm = 110f;
+        foreach (var (x, y, dx, dy) in new[] { (inset, inset, 1f, 1f), (1080 - inset, inset, -1f, 1f), (inset, 1920 - inset, 1f, -1f), (1080 - inset, 1920 - inset, -1f, -1f) })
+        {
+            using var path = new SKPath();
+            path.MoveTo(x, y + dy * arm);
+            path.LineTo(x, y);
+            path.LineTo(x + dx * arm, y);
+            c.DrawPath(path, mark);
+        }
+        using var cross = Ink.Stroke(Palette.White.WithAlpha(120), 3);
+        c.DrawLine(540 - 40, 960, 540 + 40, 960, cross);
+        c.DrawLine(540, 960 - 40, 540, 960 + 40, cross);
+        using var halo = Ink.Fill(Palette.Pulse.WithAlpha(120));
+        halo.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 10);
+        c.DrawCircle(150, 160, 26, halo);
+        using var dot = Ink.Fill(Palette.Pulse);
+        c.DrawCircle(150, 160, 18, dot);
     }
 
     private static void Noise(SKCanvas c)

@@ -1,0 +1,19 @@
+using Heartline.Engine.Content;
+using Heartline.Game.Framework;
+
+namespace Heartline.Game.Templates;
+
+/// <summary>Registers every object template of the game under its template path.</summary>
+public static class TemplateCatalog
+{
+    public static void Register(ResourceLoader resources)
+    {
+        Add(resources, DefineTemplatePath.TemplateID.FadeManager, FadeManagerTemplate.Build);
+        Add(resources, DefineTemplatePath.TemplateID.TapEffectManager, TapEffectManagerTemplate.Build);
+        Add(resources, DefineTemplatePath.TemplateID.SoundManager, SoundManagerTemplate.Build);
+        Add(resources, DefineTemplatePath.TemplateID.Fotter, FotterTemplate.Build);
+    }
+
+    private static void Add(ResourceLoader resources, DefineTemplatePath.TemplateID id, Func<Heartline.Engine.Core.Transform?, Heartline.Engine.Core.GameObject> build) =>
+        resources.RegisterTemplate(DefineTemplatePath.GetPath(id), build);
+}

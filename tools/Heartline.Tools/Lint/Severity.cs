@@ -1,0 +1,7 @@
+namespace Heartline.Tools.Lint;
+
+public enum Severity
+{
+    Warning,
+    Error,
+}
