@@ -9,7 +9,10 @@ using Heartline.Engine.Raylib.Drawing;
 using Heartline.Engine.Raylib.Logging;
 using Heartline.Engine.Raylib.Windowing;
 using Heartline.Engine.Rendering;
-using Raylib_cs;
+using Color = Raylib_cs.Color;
+using ConfigFlags = Raylib_cs.ConfigFlags;
+using KeyboardKey = Raylib_cs.KeyboardKey;
+using Rlgl = Raylib_cs.Rlgl;
 using RL = Raylib_cs.Raylib;
 
 namespace Heartline.Engine.Raylib;
@@ -38,10 +41,15 @@ public sealed class RaylibHost : IDisposable
     private readonly double[] m_workTimes = new double[FRAME_TIME_SAMPLES];
     private int m_workCount;
     private RectInt m_viewport;
+    private bool m_frameDrawn;
     private bool m_disposed;
 
     public RaylibHost(HostOptions options, WindowOptions window)
     {
+        if (DisplayProbe.WhyNoWindow() is { } reason)
+        {
+            throw new InvalidOperationException(reason);
+        }
         m_window = window;
         m_fixedDeltaTime = options.FixedDeltaTime;
         RaylibLogBridge.Install();
@@ -80,6 +88,7 @@ public sealed class RaylibHost : IDisposable
         RL.SetTargetFPS(TARGET_FPS);
         m_renderer = new DrawListRenderer(options.ContentRoot);
         UpdateViewport();
+        World.Services.ScreenCapture = new RaylibScreenCapture(this);
         if (m_ownAudio is not null)
         {
             m_ownAudio.WaitUntilOpen();
@@ -174,13 +183,17 @@ public sealed class RaylibHost : IDisposable
         var deltaTime = m_fixedDeltaTime ?? MeasuredFrameTime();
 
         var start = Stopwatch.GetTimestamp();
+        // Stepping also refills the device's streams (the audio system calls IAudioOutput.Update).
         World.Step(deltaTime, input);
-        Audio.Update();
         var list = Composer.Compose(World, m_viewport.Width, m_viewport.Height);
         RL.BeginDrawing();
         RL.ClearBackground(Color.Black);
         m_renderer.Draw(list, m_viewport, RL.GetScreenHeight(), World.FrameCount, World.TimeSinceStart);
         m_workTimes[m_workCount++ % FRAME_TIME_SAMPLES] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        // End-of-frame tasks run while the finished picture is still in the back buffer, so they can capture it.
+        m_frameDrawn = true;
+        World.EndFrame();
+        m_frameDrawn = false;
         RL.EndDrawing();
         if (FirstFrameAfterStart is null)
         {
@@ -188,7 +201,6 @@ public sealed class RaylibHost : IDisposable
             Log.Info($"first frame presented {FirstFrameAfterStart.Value.TotalMilliseconds:F0} ms after process start");
         }
 
-        World.EndFrame();
         if (m_clock is FixedClock fixedClock)
         {
             fixedClock.Advance(deltaTime);
@@ -218,21 +230,33 @@ public sealed class RaylibHost : IDisposable
         return measured <= 0f ? NOMINAL_FRAME_SECONDS : Math.Min(measured, MAX_FRAME_SECONDS);
     }
 
-    /// <summary>Draws the last frame once more into the back buffer and saves the whole window (bars included)
-    /// as PNG. False (logged) when the file cannot be written.</summary>
+    /// <summary>Saves the last frame, the whole window with its bars, as PNG. False (logged) when the file cannot
+    /// be written.</summary>
     public bool SaveScreenshot(string path)
     {
-        RL.BeginDrawing();
-        RL.ClearBackground(Color.Black);
-        m_renderer.Draw(Composer.List, m_viewport, RL.GetScreenHeight(), World.FrameCount, World.TimeSinceStart);
-        var picture = BackBuffer.Read(RL.GetScreenWidth(), RL.GetScreenHeight(), name: "Screenshot");
-        RL.EndDrawing();
+        var picture = Capture(null, "Screenshot");
         if (!BackBuffer.SavePng(picture, path))
         {
             return false;
         }
         Log.Info($"screenshot saved to {Path.GetFullPath(path)}");
         return true;
+    }
+
+    /// <summary>The viewport's pixels of the last frame (see <see cref="RaylibScreenCapture"/>).</summary>
+    internal Texture2D CaptureViewport() => Capture(m_viewport, "ScreenCapture");
+
+    private Texture2D Capture(RectInt? region, string name)
+    {
+        if (!m_frameDrawn)
+        {
+            // Outside the end of a frame the back buffer holds nothing reliable: draw the last frame again.
+            // Only rlgl is used here, so raylib's frame timing is untouched.
+            Rlgl.ClearColor(0, 0, 0, 255);
+            Rlgl.ClearScreenBuffers();
+            m_renderer.Draw(Composer.List, m_viewport, RL.GetScreenHeight(), World.FrameCount, World.TimeSinceStart);
+        }
+        return BackBuffer.Read(RL.GetScreenWidth(), RL.GetScreenHeight(), region, name);
     }
 
     private void Shutdown()

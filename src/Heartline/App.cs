@@ -42,11 +42,12 @@ public static class App
         }
     }
 
-    /// <summary>The game's set-up plus the engine check scene; refuses an unknown first scene before anything opens.</summary>
+    /// <summary>The game's set-up plus the engine and audio check scenes; refuses an unknown first scene before anything opens.</summary>
     internal static void Setup(World world, string firstScene)
     {
         GameSetup.Register(world);
         EngineCheckScene.Register(world);
+        AudioCheckScene.Register(world);
         FrameworkCheckScene.Register(world);
         if (!world.Scenes.Contains(firstScene))
         {

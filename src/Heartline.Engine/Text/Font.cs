@@ -13,7 +13,9 @@ namespace Heartline.Engine.Text;
 /// </summary>
 public sealed class Font
 {
-    private static readonly ConditionalWeakTable<World, StrongBox<Script>> s_defaults = new();
+    private static readonly ConditionalWeakTable<World, DefaultFace> s_defaults = new();
+    [ThreadStatic] private static World? s_lastWorld;
+    [ThreadStatic] private static DefaultFace? s_lastDefault;
 
     private readonly Dictionary<int, FontGlyph> m_glyphs;
     private readonly HashSet<int> m_reported = new();
@@ -68,11 +70,15 @@ public sealed class Font
     /// <summary>The face texts of the current world use when they name none (Japanese until changed).</summary>
     public static Script DefaultScript
     {
-        get => World.Current is { } world && s_defaults.TryGetValue(world, out var box) ? box.Value : Script.Japanese;
+        get => CurrentDefault()?.Script ?? Script.Japanese;
         set
         {
-            var world = World.Current ?? throw new InvalidOperationException("no world is running on this thread");
-            s_defaults.GetOrCreateValue(world).Value = value;
+            var state = CurrentDefault() ?? throw new InvalidOperationException("no world is running on this thread");
+            if (state.Script != value)
+            {
+                state.Script = value;
+                state.Font = null;
+            }
         }
     }
 
@@ -97,8 +103,34 @@ public sealed class Font
     /// <summary>The face for a language: Japanese and English use the JP face, Chinese the TC or SC face.</summary>
     public static Font? ForLanguage(SystemLanguage language) => Load(ScriptFor(language));
 
-    /// <summary>The current world's default face.</summary>
-    public static Font? Default => Load(DefaultScript);
+    /// <summary>The current world's default face (looked up once per change of <see cref="DefaultScript"/>).</summary>
+    public static Font? Default
+    {
+        get
+        {
+            if (CurrentDefault() is not { } state)
+            {
+                return null;
+            }
+            return state.Font ??= Load(state.Script);
+        }
+    }
+
+    /// <summary>The default-face state of the current world; the last one is kept, as texts ask for it every frame.</summary>
+    private static DefaultFace? CurrentDefault()
+    {
+        var world = World.Current;
+        if (world is null)
+        {
+            return null;
+        }
+        if (!ReferenceEquals(world, s_lastWorld))
+        {
+            s_lastDefault = s_defaults.GetOrCreateValue(world);
+            s_lastWorld = world;
+        }
+        return s_lastDefault;
+    }
 
     /// <summary>The glyph of a codepoint. A missing one is logged once and asked of the fallback; when none is
     /// available the glyph has no cell (it draws nothing) and advances by a half or full em.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Heartline.Engine.Rendering;
 
 namespace Heartline.Engine.Text;
@@ -45,19 +44,6 @@ public static class RichTextParser
                 ? new StyledChar(codepoint, size, colors.Peek(), true)
                 : new StyledChar(codepoint, size, ColorF.White, false));
         }
-    }
-
-    /// <summary>Text with its rich-text tags removed (what the reader sees).</summary>
-    public static string StripTags(string text)
-    {
-        var chars = new List<StyledChar>(text.Length);
-        Parse(text, true, 1f, chars);
-        var builder = new StringBuilder(chars.Count);
-        foreach (var c in chars)
-        {
-            builder.Append(char.ConvertFromUtf32(c.Codepoint));
-        }
-        return builder.ToString();
     }
 
     private static bool TryTag(string text, int start, Stack<float> sizes, Stack<ColorF> colors, out int next)

@@ -42,7 +42,7 @@ public sealed class TextGenerator
         for (var i = 0; i < count; i++)
         {
             var c = chars[i];
-            m_advances[i] = c.Codepoint == '\n' ? 0f : font.GetGlyph(c.Codepoint).Advance * (c.Size / font.Size);
+            m_advances[i] = Advance(font, c);
         }
         var lineStart = 0;
         var pen = 0f;
@@ -126,10 +126,9 @@ public sealed class TextGenerator
             for (var i = line.Start; i < line.End; i++)
             {
                 var c = chars[i];
-                var glyph = font.GetGlyph(c.Codepoint);
                 var k = c.Size / font.Size;
                 // Spaces carry an empty padded cell in the atlas: nothing to draw.
-                if (glyph.HasCell && c.Codepoint != '\n' && !LineBreaking.IsSpace(c.Codepoint))
+                if (c.Codepoint >= 0x20 && !LineBreaking.IsSpace(c.Codepoint) && font.GetGlyph(c.Codepoint) is { HasCell: true } glyph)
                 {
                     var left = x + glyph.OffsetX * k;
                     var cellTop = baseline + font.Ascent * k - glyph.OffsetY * k;
@@ -141,6 +140,19 @@ public sealed class TextGenerator
                 x += m_advances[i];
             }
         }
+    }
+
+    /// <summary>Pen advance of a character: control characters take no room (a carriage return before a line feed,
+    /// say) except a tab, which takes four spaces.</summary>
+    private static float Advance(Font font, StyledChar c)
+    {
+        var k = c.Size / font.Size;
+        return c.Codepoint switch
+        {
+            '\t' => font.GetGlyph(' ').Advance * 4f * k,
+            < 0x20 or 0x7F => 0f,
+            _ => font.GetGlyph(c.Codepoint).Advance * k,
+        };
     }
 
     private void AddLine(Font font, List<StyledChar> chars, int start, int end, float baseSize, float lineSpacing)

@@ -49,7 +49,10 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
     /// <summary>Interactable itself, active, and not switched off by a canvas group above it.</summary>
     public bool IsInteractable() => Interactable && IsActiveAndEnabled && CanvasGroup.AllowsInteraction(Transform);
 
-    internal ColorF CurrentTint => !IsInteractable() ? DisabledColor : m_pressed ? PressedColor : NormalColor;
+    /// <summary>A switched-off component keeps the normal look (it only stops reacting); the disabled look is for
+    /// a button that is not interactable.</summary>
+    internal ColorF CurrentTint =>
+        !Interactable || !CanvasGroup.AllowsInteraction(Transform) ? DisabledColor : m_pressed && Enabled ? PressedColor : NormalColor;
 
     public virtual void OnPointerDown(PointerEventData eventData) => m_pressed = IsInteractable();
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Heartline.Engine.Core;
+using Heartline.Engine.Platform;
 using Heartline.Engine.Rendering;
 
 namespace Heartline.Engine.UI;
@@ -77,7 +78,7 @@ public sealed class Canvas : Component, IDrawSource
 
     void IDrawSource.Draw(DrawList list, in FrameView view)
     {
-        if (!IsRootCanvas)
+        if (Transform is not Heartline.Engine.UI.RectTransform || !IsRootCanvas)
         {
             return;
         }
@@ -88,7 +89,15 @@ public sealed class Canvas : Component, IDrawSource
         DrawNode(Transform, parentWorld, 1f, null);
     }
 
-    protected internal override void Awake() => RefreshScreen();
+    protected internal override void Awake()
+    {
+        if (Transform is not Heartline.Engine.UI.RectTransform)
+        {
+            Log.Error($"canvas '{GameObject.Name}' has no RectTransform and draws nothing; create it with typeof(RectTransform)");
+            return;
+        }
+        RefreshScreen();
+    }
 
     /// <summary>Follows the device's viewport size (it changes when the window is resized).</summary>
     internal void RefreshScreen()
@@ -99,7 +108,7 @@ public sealed class Canvas : Component, IDrawSource
 
     private void SetViewport(int width, int height)
     {
-        if (width <= 0 || height <= 0)
+        if (width <= 0 || height <= 0 || Transform is not Heartline.Engine.UI.RectTransform)
         {
             return;
         }
@@ -158,13 +167,30 @@ public sealed class Canvas : Component, IDrawSource
             {
                 if (components[i] is Graphic { Enabled: true, IsDestroyed: false } graphic)
                 {
-                    graphic.Populate(m_context);
+                    Populate(graphic);
                 }
             }
         }
         for (var i = 0; i < transform.ChildCount; i++)
         {
             DrawNode(transform.GetChild(i), world, alpha, clip);
+        }
+    }
+
+    /// <summary>A graphic that throws while drawing is logged once and left out; the rest of the frame still draws.</summary>
+    private void Populate(Graphic graphic)
+    {
+        try
+        {
+            graphic.Populate(m_context);
+        }
+        catch (Exception e)
+        {
+            if (!graphic.m_drawFailed)
+            {
+                graphic.m_drawFailed = true;
+                Log.Error($"{graphic.GetType().Name} on '{graphic.GameObject.Name}' failed to draw: {e}");
+            }
         }
     }
 

@@ -32,9 +32,32 @@ public static class EngineResources
             var file = JsonSerializer.Deserialize<SpriteFile>(File.ReadAllText(sidecar));
             if (file?.Border is { Length: 4 } b)
             {
-                border = new Vector4(Math.Max(0f, b[0]), Math.Max(0f, b[1]), Math.Max(0f, b[2]), Math.Max(0f, b[3]));
+                border = FitBorder(new Vector4(Math.Max(0f, b[0]), Math.Max(0f, b[1]), Math.Max(0f, b[2]), Math.Max(0f, b[3])), texture, path);
             }
         }
         return new Sprite(texture, new RectInt(0, 0, texture.Width, texture.Height), border, path[(path.LastIndexOf('/') + 1)..]);
+    }
+
+    /// <summary>Borders wider than the picture would sample its middle backwards: they are shrunk evenly to fit.</summary>
+    private static Vector4 FitBorder(Vector4 border, Texture2D texture, string path)
+    {
+        var fitted = border;
+        if (border.X + border.Z > texture.Width)
+        {
+            var k = texture.Width / (border.X + border.Z);
+            fitted.X *= k;
+            fitted.Z *= k;
+        }
+        if (border.Y + border.W > texture.Height)
+        {
+            var k = texture.Height / (border.Y + border.W);
+            fitted.Y *= k;
+            fitted.W *= k;
+        }
+        if (fitted != border)
+        {
+            Platform.Log.Warning($"sprite '{path}': border {border} does not fit {texture.Width} x {texture.Height}; using {fitted}");
+        }
+        return fitted;
     }
 }

@@ -8,6 +8,7 @@ namespace Heartline.Engine.UI;
 public abstract class Graphic : Component
 {
     internal Button? m_tintSource;
+    internal bool m_drawFailed;
 
     public ColorF Color { get; set; } = ColorF.White;
 

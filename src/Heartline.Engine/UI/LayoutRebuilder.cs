@@ -16,10 +16,20 @@ public static class LayoutRebuilder
             return;
         }
         var rect = transform as RectTransform;
-        var group = rect is null ? null : obj.GetComponent<LayoutGroup>();
-        if (group is { Enabled: false })
+        LayoutGroup? group = null;
+        ContentSizeFitter? fitter = null;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count && rect is not null; i++)
         {
-            group = null;
+            switch (components[i])
+            {
+                case LayoutGroup { Enabled: true, IsDestroyed: false } found when group is null:
+                    group = found;
+                    break;
+                case ContentSizeFitter { Enabled: true, IsDestroyed: false } found when fitter is null:
+                    fitter = found;
+                    break;
+            }
         }
         if (group is not null)
         {
@@ -33,9 +43,9 @@ public static class LayoutRebuilder
         {
             group.PlaceChildren(rect!, group.CollectChildren(rect!));
         }
-        if (rect is not null && obj.GetComponent<ContentSizeFitter>() is { Enabled: true } fitter)
+        if (fitter is not null)
         {
-            fitter.Fit(rect);
+            fitter.Fit(rect!);
         }
     }
 }

@@ -92,6 +92,27 @@ public class RectTransform : Transform
         }
     }
 
+    /// <summary>Scale, then the turn about Z, then the pivot's position: built directly, as UI objects only turn in the plane.</summary>
+    public override Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            var euler = LocalEulerAngles;
+            if (euler.X != 0f || euler.Y != 0f)
+            {
+                return base.LocalMatrix;
+            }
+            var scale = LocalScale;
+            var position = LocalPosition;
+            var (sin, cos) = euler.Z == 0f ? (0f, 1f) : MathF.SinCos(euler.Z * (MathF.PI / 180f));
+            return new Matrix4x4(
+                scale.X * cos, scale.X * sin, 0f, 0f,
+                -scale.Y * sin, scale.Y * cos, 0f, 0f,
+                0f, 0f, scale.Z, 0f,
+                position.X, position.Y, position.Z, 1f);
+        }
+    }
+
     /// <summary>Sets the size along one axis, keeping the anchors (and the pivot's place).</summary>
     public void SetSizeWithCurrentAnchors(Axis axis, float size)
     {

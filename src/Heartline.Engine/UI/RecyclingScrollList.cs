@@ -59,8 +59,9 @@ public sealed class RecyclingScrollList : Component
     /// <summary>Top of row <paramref name="index"/>, measured down from the content's top.</summary>
     public float GetRowTop(int index) => m_tops[Math.Clamp(index, 0, m_rowCount)];
 
-    /// <summary>Re-reads the row count and heights, resizes the content and refills every visible row.</summary>
-    public void Refresh()
+    /// <summary>Re-reads the row count and heights, resizes the content and refills every visible row. The content
+    /// keeps its scroll offset, or moves to <paramref name="verticalNormalizedPosition"/> (1 the top, 0 the bottom) when given.</summary>
+    public void Refresh(float? verticalNormalizedPosition = null)
     {
         var scroll = ResolveScrollRect();
         var content = scroll?.Content;
@@ -86,6 +87,10 @@ public sealed class RecyclingScrollList : Component
         for (var i = m_active.Count - 1; i >= 0; i--)
         {
             Recycle(i);
+        }
+        if (verticalNormalizedPosition is { } position && scroll is not null)
+        {
+            scroll.VerticalNormalizedPosition = position;
         }
         UpdateRows();
     }

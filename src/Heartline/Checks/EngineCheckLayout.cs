@@ -2,8 +2,8 @@ using Heartline.Engine.Rendering;
 
 namespace Heartline.Checks;
 
-/// <summary>Where the engine check draws what, in reference-canvas pixels (1080 x 1920, origin top-left), and
-/// the colours it uses, so the visual test knows what each region must show.</summary>
+/// <summary>Where the engine check puts what, in reference-canvas pixels (1080 x 1920, origin top-left, as read
+/// off a screenshot), and the colours it uses, so the visual test knows what each region must show.</summary>
 public static class EngineCheckLayout
 {
     public static readonly Color32 BACKGROUND = new(24, 28, 40, 255);
@@ -20,33 +20,65 @@ public static class EngineCheckLayout
     public const int STRIPES = 8;
 
     /// <summary>A white image in one alpha group.</summary>
-    public static readonly RectInt OUTER_GROUP_IMAGE = new(80, 120, 400, 300);
+    public static readonly RectInt OUTER_GROUP_IMAGE = new(80, 80, 400, 240);
 
     /// <summary>A white image in a group inside the first group (alphas multiply).</summary>
-    public static readonly RectInt INNER_GROUP_IMAGE = new(600, 120, 400, 300);
+    public static readonly RectInt INNER_GROUP_IMAGE = new(600, 80, 400, 240);
 
-    public static readonly RectInt STRIPES_RECT = new(80, 500, 920, 200);
+    /// <summary>An image drawn with the stripes material (colour and count parameters).</summary>
+    public static readonly RectInt STRIPES_RECT = new(80, 380, 920, 160);
 
-    /// <summary>Glyph boxes of the three text sizes (a vertical bar glyph in each).</summary>
-    public static readonly RectInt GLYPH_20 = new(80, 800, 20, 20);
-    public static readonly RectInt GLYPH_60 = new(160, 800, 60, 60);
-    public static readonly RectInt GLYPH_170 = new(280, 800, 170, 170);
+    /// <summary>Font sizes of the three text rows.</summary>
+    public static readonly int[] TEXT_SIZES = [20, 60, 170];
 
-    /// <summary>The 170 glyph turned a quarter (its bar lies horizontal).</summary>
-    public static readonly RectInt GLYPH_ROTATED = new(520, 800, 170, 170);
+    /// <summary>Japanese and English texts per row (kana and Latin are in every build of the atlases); the two
+    /// Chinese columns show the first ideographs their faces hold. The largest size shows one character so it fits
+    /// its box.</summary>
+    public static readonly string[] JAPANESE = ["こころ", "こころ", "こ"];
 
-    /// <summary>The 60 glyph scaled three times wide and twice tall.</summary>
-    public static readonly RectInt GLYPH_SCALED = new(760, 800, 180, 120);
+    public static readonly string[] ENGLISH = ["Heart", "Heart", "H"];
 
-    /// <summary>The trail runs left to right, opaque at its head (right end), fading to nothing at its tail.</summary>
-    public static readonly RectInt TRAIL_RECT = new(80, 1100, 920, 60);
+    /// <summary>Characters per row in the Chinese columns.</summary>
+    public static readonly int[] CHINESE_LENGTHS = [3, 3, 1];
 
-    /// <summary>A 2 x 2 checker texture drawn with nearest filtering.</summary>
-    public static readonly RectInt CHECKER_RECT = new(80, 1300, 400, 400);
+    /// <summary>Text boxes: row r (size TEXT_SIZES[r]), column c (language).</summary>
+    public static RectInt TextBox(int row, int column) => row switch
+    {
+        0 => new RectInt(80 + column * 240, 580, 220, 40),
+        1 => new RectInt(80 + column * 240, 650, 220, 100),
+        _ => new RectInt(80 + column * 240, 780, 220, 220),
+    };
 
-    /// <summary>A large rectangle clipped to this box.</summary>
-    public static readonly RectInt CLIP_RECT = new(600, 1300, 300, 300);
+    /// <summary>"Heart" at size 60 in a 300 x 100 box turned a quarter about its centre: it covers this box.</summary>
+    public static readonly RectInt ROTATED_TEXT = new(180, 1040, 100, 300);
 
-    /// <summary>The unclipped extent of that rectangle.</summary>
-    public static readonly RectInt CLIPPED_SHAPE = new(560, 1260, 440, 560);
+    /// <summary>"こころ" at size 60 in a 300 x 100 box scaled 2 x 1.5 about its centre: it covers this box.</summary>
+    public static readonly RectInt SCALED_TEXT = new(400, 1115, 600, 150);
+
+    /// <summary>A trail swept left to right across this band, its head at the right end by the time it is read.</summary>
+    public static readonly RectInt TRAIL_RECT = new(80, 1380, 920, 60);
+
+    /// <summary>A 2 x 2 checker texture drawn with nearest filtering, repainted in place after a few frames.</summary>
+    public static readonly RectInt CHECKER_RECT = new(80, 1500, 300, 300);
+
+    /// <summary>A clipping mask; the shape inside it is larger.</summary>
+    public static readonly RectInt CLIP_RECT = new(440, 1520, 240, 240);
+
+    public static readonly RectInt CLIPPED_SHAPE = new(400, 1480, 320, 340);
+
+    /// <summary>The screen captured at the end of an early frame, shown at a fifth of its size.</summary>
+    public static readonly RectInt CAPTURE_RECT = new(780, 1480, 216, 384);
+
+    /// <summary>The frame in which the checker's pixels are repainted (after the capture, so the capture shows them
+    /// the other way round).</summary>
+    public const int CHECKER_REPAINT_FRAME = 10;
+
+    /// <summary>The frame whose end is captured.</summary>
+    public const int CAPTURE_FRAME = 5;
+
+    /// <summary>Seconds the trail takes to sweep its band (it then rests at the right end).</summary>
+    public const float TRAIL_SWEEP_SECONDS = 0.4f;
+
+    /// <summary>Seconds a trail point lives.</summary>
+    public const float TRAIL_SECONDS = 0.6f;
 }

@@ -2,25 +2,47 @@ using System.Diagnostics;
 
 namespace Heartline.Desktop.Tests.Visual;
 
-/// <summary>Runs the built app in a virtual X display (xvfb-run with Mesa's software GL).</summary>
+/// <summary>Runs the built app as its own process: in a virtual X display (xvfb-run with Mesa's software GL),
+/// or directly with a changed environment.</summary>
 public static class XvfbRun
 {
     public const string SCREEN = "-screen 0 1280x1024x24";
 
     public static string? Executable { get; } = FindOnPath("xvfb-run");
 
-    /// <summary>Runs the app with <paramref name="args"/>; returns exit code and standard error.</summary>
-    public static (int ExitCode, string Error) App(params string[] args)
+    private static string AppDll => Path.Combine(AppContext.BaseDirectory, "Heartline.dll");
+
+    /// <summary>Runs the app under xvfb-run; returns exit code and standard error.</summary>
+    public static (int ExitCode, string Error) App(params string[] args) => App(null, args);
+
+    /// <summary>Runs the app under xvfb-run with extra environment variables.</summary>
+    public static (int ExitCode, string Error) App(IReadOnlyDictionary<string, string>? environment, params string[] args) =>
+        Run(Executable ?? throw new InvalidOperationException("xvfb-run is not installed"),
+            ["-a", "-s", SCREEN, DotnetHost(), AppDll, .. args], environment, []);
+
+    /// <summary>Runs the app outside any virtual display, with extra variables and without the removed ones.</summary>
+    public static (int ExitCode, string Error) AppDirect(IReadOnlyDictionary<string, string>? environment, string[] removed, params string[] args) =>
+        Run(DotnetHost(), [AppDll, .. args], environment, removed);
+
+    private static (int ExitCode, string Error) Run(string program, string[] args, IReadOnlyDictionary<string, string>? environment, string[] removed)
     {
-        var start = new ProcessStartInfo(Executable ?? throw new InvalidOperationException("xvfb-run is not installed"))
+        var start = new ProcessStartInfo(program)
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
-        foreach (var arg in new[] { "-a", "-s", SCREEN, DotnetHost(), Path.Combine(AppContext.BaseDirectory, "Heartline.dll") }.Concat(args))
+        foreach (var arg in args)
         {
             start.ArgumentList.Add(arg);
+        }
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
+        }
+        foreach (var name in removed)
+        {
+            start.Environment.Remove(name);
         }
         using var process = Process.Start(start)!;
         var error = process.StandardError.ReadToEndAsync();
@@ -28,7 +50,7 @@ public static class XvfbRun
         if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException("the app did not finish within 60 s under xvfb-run");
+            throw new TimeoutException("the app did not finish within 60 s");
         }
         return (process.ExitCode, error.Result);
     }

@@ -80,4 +80,23 @@ public sealed class CanvasGroupTests
         Assert.Equal(660f, ys.Min());
         Assert.Equal(860f, ys.Max());
     }
+
+    private sealed class FailingGraphic : Graphic
+    {
+        protected internal override void Populate(CanvasRenderContext context) => throw new InvalidOperationException("broken");
+    }
+
+    [Fact]
+    public void AGraphicThatFailsIsLoggedOnceAndTheRestStillDraws()
+    {
+        using var ui = new UiFixture();
+        var canvas = ui.NewCanvas();
+        UiFixture.Place("Broken", canvas.Transform, 0f, 0f, 10f, 10f).GameObject.AddComponent<FailingGraphic>();
+        UiFixture.AddImage(UiFixture.Place("Fine", canvas.Transform, 0f, 0f, 10f, 10f));
+
+        ui.Host.StepFrames(3);
+
+        Assert.Equal(6, ui.Host.Frame.VertexCount);
+        Assert.Single(ui.Log.Lines, l => l.Message.Contains("FailingGraphic"));
+    }
 }

@@ -15,11 +15,11 @@ public sealed class GlyphFallbackTests
 {
     private sealed class CountingFallback(bool draws) : IGlyphFallback
     {
-        public List<int> Asked { get; } = new();
+        public System.Collections.Concurrent.ConcurrentQueue<int> Asked { get; } = new();
 
         public GlyphBitmap? Render(int codepoint, Font font)
         {
-            Asked.Add(codepoint);
+            Asked.Enqueue(codepoint);
             return draws ? new GlyphBitmap(3, 3, new byte[9], 0f, 1f, 7f) : null;
         }
     }
@@ -42,7 +42,7 @@ public sealed class GlyphFallbackTests
             text.text = "★";
             ui.Host.Step();
 
-            Assert.Equal([0x2605], fallback.Asked);
+            Assert.Equal(1, fallback.Asked.Count(c => c == 0x2605));
             Assert.Single(ui.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("U+2605"));
             text.text = "a★★b";
             var layout = text.GetLayout();

@@ -178,20 +178,35 @@ public sealed class PointerEventTests
         Assert.Equal([1, 2, 3, 1, 3], order);
     }
 
-    [Fact]
-    public void ANonInteractableButtonShowsItsDisabledTint()
+    public static TheoryData<bool, bool, bool, byte, byte> TintCases => new()
+    {
+        // interactable, component enabled, group interactable -> red and alpha of the button's image
+        { true, true, true, 255, 255 },
+        { false, true, true, 199, 128 },
+        { true, true, false, 199, 128 },
+        { true, false, true, 255, 255 },
+    };
+
+    [Theory]
+    [MemberData(nameof(TintCases))]
+    public void OnlyANonInteractableButtonShowsTheDisabledTint(bool interactable, bool enabled, bool groupInteractable, byte red, byte alpha)
     {
         using var ui = new UiFixture();
         var canvas = ui.NewCanvas();
+        canvas.GameObject.AddComponent<CanvasGroup>().Interactable = groupInteractable;
         var rect = UiFixture.Place("Button", canvas.Transform, 0f, 0f, 100f, 100f);
         UiFixture.AddImage(rect);
         var button = rect.GameObject.AddComponent<Button>();
-        button.Interactable = false;
+        button.Interactable = interactable;
+        button.Enabled = enabled;
+        var clicks = 0;
+        button.onClick.AddListener(() => clicks++);
 
-        ui.Host.Step();
+        ui.Host.Tap(50f, 50f);
+        ui.Host.StepFrames(3);
 
         var color = ui.Host.Frame.Vertices[0].Color;
-        Assert.Equal(199, color.R);
-        Assert.Equal(128, color.A);
+        Assert.Equal((red, alpha), (color.R, color.A));
+        Assert.Equal(interactable && enabled && groupInteractable ? 1 : 0, clicks);
     }
 }

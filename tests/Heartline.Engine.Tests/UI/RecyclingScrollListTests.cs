@@ -104,4 +104,21 @@ public sealed class RecyclingScrollListTests
         Assert.Equal(210f, scroll.Content!.Size.Y, 3);
         Assert.Equal(0f, scroll.Content.AnchoredPosition.Y, 1);
     }
+
+    [Fact]
+    public void RefreshCanKeepTheNormalisedPositionOfAShorterList()
+    {
+        using var ui = new UiFixture();
+        var (list, scroll, rows) = Create(ui, 300);
+        scroll.VerticalNormalizedPosition = 0.5f;
+        ui.Host.Step();
+
+        rows.RowCount = 100;
+        list.Refresh(scroll.VerticalNormalizedPosition);
+        ui.Host.Step();
+
+        Assert.Equal(0.5f, scroll.VerticalNormalizedPosition, 3);
+        Assert.Equal((100 * 110f - 10f - 500f) / 2f, scroll.Content!.AnchoredPosition.Y, 2);
+        Assert.NotNull(list.GetRowView(50));
+    }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Heartline.Engine.Core;
 using Heartline.Engine.UI;
+using UIText = Heartline.Engine.UI.Text;
 
 namespace Heartline.Engine.Tests.UI;
 
@@ -106,5 +108,27 @@ public sealed class ScrollRectTests
         Assert.Single(batches);
         Assert.Equal(new Heartline.Engine.Rendering.RectInt(0, 710, 250, 250), batches[0].Clip);
         Assert.Equal(12, batches[0].VertexCount);
+    }
+
+    [Fact]
+    public void ContentSizedByItsTextsScrollsToTheirEnd()
+    {
+        using var ui = new UiFixture();
+        var scroll = ScrollViewFixture.Create(ui.NewCanvas().Transform, viewHeight: 500f, contentHeight: 0f);
+        var content = scroll.Content!;
+        content.GameObject.AddComponent<VerticalLayoutGroup>().Spacing = 20f;
+        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        foreach (var lines in new[] { 30, 20 })
+        {
+            var text = new GameObject("Page", typeof(RectTransform), content).AddComponent<UIText>();
+            text.FontSize = 10;
+            text.text = string.Join("\n", Enumerable.Repeat("line", lines));
+        }
+
+        scroll.VerticalNormalizedPosition = 0f;
+
+        // 50 lines of 12 and one gap of 20: 620 tall, 120 of it hidden below the view at first.
+        Assert.Equal(620f, content.Size.Y, 3);
+        Assert.Equal(120f, content.AnchoredPosition.Y, 3);
     }
 }

@@ -36,6 +36,18 @@ public sealed class SpriteLoadingTests
     }
 
     [Fact]
+    public void ABorderWiderThanThePictureIsShrunkToFit()
+    {
+        using var ui = new UiFixture();
+        WritePicture(ui, "Handle", 24, 24, "{\"border\":[18,6,18,18]}");
+
+        var sprite = Resources.Load<Sprite>("Textures/Handle");
+
+        Assert.Equal(new Vector4(12f, 6f, 12f, 18f), sprite!.Border);
+        Assert.Contains(ui.Log.Lines, l => l.Message.Contains("Textures/Handle"));
+    }
+
+    [Fact]
     public void ASlicedImageKeepsItsBordersAndStretchesTheMiddle()
     {
         using var ui = new UiFixture();

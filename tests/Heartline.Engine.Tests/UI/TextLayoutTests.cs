@@ -20,6 +20,7 @@ public sealed class TextLayoutTests
         { "日本語 text here", 45f, ["日本語", "text here"] },
         { "ab\ncd", 1000f, ["ab", "cd"] },
         { "ab\n", 1000f, ["ab", ""] },
+        { "ab\r\ncd", 12f, ["ab", "cd"] },
         { "a\n\nb", 1000f, ["a", "", "b"] },
         { "aaaa   bbbb", 20f, ["aaaa", "bbbb"] },
         { "", 100f, [] },
@@ -38,7 +39,7 @@ public sealed class TextLayoutTests
         generator.BreakLines(font, chars, 10f, width, 1f);
 
         var lines = generator.Lines.Select(l => string.Concat(chars.Skip(l.Start).Take(l.End - l.Start)
-            .Select(c => char.ConvertFromUtf32(c.Codepoint))).TrimEnd(' ', '\n'));
+            .Select(c => char.ConvertFromUtf32(c.Codepoint))).TrimEnd(' ', '\n', '\r'));
         Assert.Equal(expected, lines);
     }
 
@@ -162,5 +163,34 @@ public sealed class TextLayoutTests
         Assert.True(sameLayout);
         Assert.Equal(0, ui.Host.Frame.Vertices[0].Color.R);
         Assert.NotEqual(before.UvTopLeft, text.GetLayout().Quads[0].UvTopLeft);
+    }
+
+    [Fact]
+    public void TextsWithoutAFaceFollowTheWorldsDefaultScript()
+    {
+        using var ui = new UiFixture();
+        var canvas = ui.NewCanvas();
+        var text = UiFixture.Place("Text", canvas.Transform, 0f, 0f, 400f, 100f).GameObject.AddComponent<UIText>();
+        text.text = "日本";
+        ui.Host.Step();
+        var japanese = ui.Host.Frame.Batches[0].Texture;
+
+        Font.DefaultScript = Font.Script.TraditionalChinese;
+        ui.Host.Step();
+
+        Assert.Same(Font.Load(Font.Script.Japanese)!.Atlas, japanese);
+        Assert.Same(Font.Load(Font.Script.TraditionalChinese)!.Atlas, ui.Host.Frame.Batches[0].Texture);
+        Assert.NotSame(japanese, ui.Host.Frame.Batches[0].Texture);
+    }
+
+    [Theory]
+    [InlineData(Heartline.Engine.Platform.SystemLanguage.Japanese, "Fonts/SDF_JP")]
+    [InlineData(Heartline.Engine.Platform.SystemLanguage.English, "Fonts/SDF_JP")]
+    [InlineData(Heartline.Engine.Platform.SystemLanguage.ChineseTraditional, "Fonts/SDF_TC")]
+    [InlineData(Heartline.Engine.Platform.SystemLanguage.ChineseSimplified, "Fonts/SDF_SC")]
+    [InlineData(Heartline.Engine.Platform.SystemLanguage.Chinese, "Fonts/SDF_SC")]
+    public void EachLanguageHasItsFace(Heartline.Engine.Platform.SystemLanguage language, string path)
+    {
+        Assert.Equal(path, Font.PathOf(Font.ScriptFor(language)));
     }
 }

@@ -24,6 +24,7 @@ public sealed class UiFixture : IDisposable
         Directory.CreateDirectory(Path.Combine(content, "Fonts"));
         Directory.CreateDirectory(Path.Combine(content, "Textures"));
         WriteFont(Path.Combine(content, "Fonts", "SDF_JP"));
+        WriteFont(Path.Combine(content, "Fonts", "SDF_TC"));
         Log = new MemoryLogSink();
         Host = new HeadlessHost(new HostOptions
         {
