@@ -125,7 +125,8 @@ public static class UtilityTextureScale
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(newWidth);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(newHeight);
         texColors = tex.Pixels;
-        newColors = new byte[newWidth * newHeight * 4];
+        // Every byte is written by a slice, so the buffer need not be cleared first.
+        newColors = GC.AllocateUninitializedArray<byte>(newWidth * newHeight * 4);
         if (useBilinear)
         {
             ratioX = 1f / ((float)newWidth / (tex.Width - 1));
