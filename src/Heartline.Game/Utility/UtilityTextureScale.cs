@@ -7,8 +7,8 @@ namespace Heartline.Game.Utility;
 
 /// <summary>Resizes a texture in place by nearest-pixel or bilinear sampling, with the result rows split over
 /// worker threads (of the thread pool, which keeps them ready instead of starting new ones for every call) and the
-/// calling thread. The fields are the working data of one call; only one scaling runs at
-/// a time (the caller, the main thread, is blocked for the call).</summary>
+/// calling thread. The fields are the working data of one call; only one scaling runs at a time (the caller, the
+/// main thread, is blocked for the call).</summary>
 public static class UtilityTextureScale
 {
     /// <summary>Source pixels, RGBA bytes row by row from the first row, <see cref="w"/> per row (the texture's own
@@ -27,6 +27,7 @@ public static class UtilityTextureScale
     private static float ratioY;
     private static int w2;
     private static int finishCount;
+
     /// <summary>Guards <see cref="finishCount"/>; the calling thread waits on it until every slice is done.</summary>
     private static object? mutex;
 
