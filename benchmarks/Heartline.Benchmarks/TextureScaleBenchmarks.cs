@@ -7,6 +7,7 @@ namespace Heartline.Benchmarks;
 /// <summary>The share card's resize: a 1920 x 1080 capture to 1024 x 512, bilinear, on one thread (the baseline of
 /// the ratio column), on 8 and on every processor of the machine.</summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class TextureScaleBenchmarks
 {
     private byte[] m_source = [];
