@@ -6,8 +6,7 @@ using Heartline.Engine.Rendering;
 namespace Heartline.Game.Utility;
 
 /// <summary>Resizes a texture in place by nearest-pixel or bilinear sampling, with the result rows split over
-/// worker threads (of the thread pool, which keeps them ready instead of starting new ones for every call) and the
-/// calling thread. The fields are the working data of one call; only one scaling runs at a time (the caller, the
+/// worker threads (<see cref="ScaleWorker"/>, kept ready between calls) and the calling thread. The fields are the working data of one call; only one scaling runs at a time (the caller, the
 /// main thread, is blocked for the call).</summary>
 public static class UtilityTextureScale
 {
@@ -149,7 +148,7 @@ public static class UtilityTextureScale
         Action<object?> work = useBilinear ? BilinearScale : PointScale;
         for (var i = 0; i < slices.Length - 1; i++)
         {
-            ThreadPool.UnsafeQueueUserWorkItem(work, slices[i], preferLocal: false);
+            ScaleWorker.Start(i, work, slices[i]);
         }
         work(slices[^1]);
         lock (mutex)
