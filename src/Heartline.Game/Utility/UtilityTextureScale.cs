@@ -6,9 +6,8 @@ using Heartline.Engine.Rendering;
 namespace Heartline.Game.Utility;
 
 /// <summary>Resizes a texture in place by nearest-pixel or bilinear sampling, with the result rows split over
-/// worker threads (of the thread pool, which keeps them ready instead of starting new ones for every call) and the
-/// calling thread. The fields are the working data of one call; only one scaling runs at
-/// a time (the caller, the main thread, is blocked for the call).</summary>
+/// worker threads (<see cref="ScaleWorker"/>, kept ready between calls) and the calling thread. The fields are the working data of one call; only one scaling runs at a time (the caller, the
+/// main thread, is blocked for the call).</summary>
 public static class UtilityTextureScale
 {
     /// <summary>Source pixels, RGBA bytes row by row from the first row, <see cref="w"/> per row (the texture's own
@@ -27,6 +26,7 @@ public static class UtilityTextureScale
     private static float ratioY;
     private static int w2;
     private static int finishCount;
+
     /// <summary>Guards <see cref="finishCount"/>; the calling thread waits on it until every slice is done.</summary>
     private static object? mutex;
 
@@ -125,7 +125,8 @@ public static class UtilityTextureScale
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(newWidth);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(newHeight);
         texColors = tex.Pixels;
-        newColors = new byte[newWidth * newHeight * 4];
+        // Every byte is written by a slice, so the buffer need not be cleared first.
+        newColors = GC.AllocateUninitializedArray<byte>(newWidth * newHeight * 4);
         if (useBilinear)
         {
             ratioX = 1f / ((float)newWidth / (tex.Width - 1));
@@ -147,7 +148,7 @@ public static class UtilityTextureScale
         Action<object?> work = useBilinear ? BilinearScale : PointScale;
         for (var i = 0; i < slices.Length - 1; i++)
         {
-            ThreadPool.UnsafeQueueUserWorkItem(work, slices[i], preferLocal: false);
+            ScaleWorker.Start(i, work, slices[i]);
         }
         work(slices[^1]);
         lock (mutex)
