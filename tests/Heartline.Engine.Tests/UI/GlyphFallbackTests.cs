@@ -4,12 +4,6 @@ using UIText = Heartline.Engine.UI.Text;
 
 namespace Heartline.Engine.Tests.UI;
 
-[CollectionDefinition(NAME, DisableParallelization = true)]
-public sealed class GlyphFallbackCollection
-{
-    public const string NAME = "glyph fallback";
-}
-
 [Collection(GlyphFallbackCollection.NAME)]
 public sealed class GlyphFallbackTests
 {
