@@ -49,4 +49,34 @@ public sealed class GlyphFallbackTests
             Font.GlyphFallback = null;
         }
     }
+
+    private sealed class BigFallback : IGlyphFallback
+    {
+        public GlyphBitmap Render(int codepoint, Font font) => new(60, 70, Enumerable.Repeat((byte)(codepoint % 251), 60 * 70).ToArray(), 0f, 0f, 10f);
+    }
+
+    [Fact]
+    public void FallbackGlyphsSpillOntoNewPagesAndKeepTheirOwnPixels()
+    {
+        using var ui = new UiFixture();
+        Font.GlyphFallback = new BigFallback();
+        try
+        {
+            var font = Font.Default!;
+            var glyphs = Enumerable.Range(0x4E00, 120).Select(font.GetGlyph).ToArray();
+
+            Assert.All(glyphs, g => Assert.True(g.HasCell));
+            Assert.True(glyphs.Select(g => g.Page).Distinct().Count() >= 2);
+            foreach (var (glyph, i) in glyphs.Select((g, i) => (g, i)))
+            {
+                var x = (int)MathF.Round(glyph.UvTopLeft.X * glyph.Page!.Width);
+                var y = (int)MathF.Round(glyph.UvTopLeft.Y * glyph.Page.Height);
+                Assert.Equal((byte)((0x4E00 + i) % 251), glyph.Page.GetPixel(x + 59, y + 69).A);
+            }
+        }
+        finally
+        {
+            Font.GlyphFallback = null;
+        }
+    }
 }
