@@ -160,7 +160,7 @@ public sealed class Text : Graphic
         {
             return;
         }
-        EnsureLayout(font, RectTransform.Rect);
+        EnsureLayout(font, context.Rect);
         var quads = m_layout.Quads;
         if (quads.Count == 0)
         {
