@@ -30,6 +30,10 @@ public static class UtilityTextureScale
     /// <summary>Guards <see cref="finishCount"/>; the calling thread waits on it until every slice is done.</summary>
     private static object? mutex;
 
+    /// <summary>Held for a whole call: the working data is shared, so a second caller (another world's thread, as in
+    /// tests that run worlds side by side) waits for the first instead of overwriting its data.</summary>
+    private static readonly object s_callGate = new();
+
     /// <summary>Per result column of a bilinear call: the two source columns and the weight between them.</summary>
     private static BilinearColumn[]? bilinearColumns;
 
@@ -122,47 +126,50 @@ public static class UtilityTextureScale
 
     private static void ThreadedScale(Texture2D tex, int newWidth, int newHeight, bool useBilinear, int processorCount)
     {
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(newWidth);
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(newHeight);
-        texColors = tex.Pixels;
-        // Every byte is written by a slice, so the buffer need not be cleared first.
-        newColors = GC.AllocateUninitializedArray<byte>(newWidth * newHeight * 4);
-        if (useBilinear)
+        lock (s_callGate)
         {
-            ratioX = 1f / ((float)newWidth / (tex.Width - 1));
-            ratioY = 1f / ((float)newHeight / (tex.Height - 1));
-        }
-        else
-        {
-            ratioX = (float)tex.Width / newWidth;
-            ratioY = (float)tex.Height / newHeight;
-        }
-        w = tex.Width;
-        h = tex.Height;
-        w2 = newWidth;
-        finishCount = 0;
-        mutex ??= new object();
-        bilinearColumns = useBilinear ? GetBilinearColumns() : null;
-
-        var slices = GetSlices(processorCount, newHeight);
-        Action<object?> work = useBilinear ? BilinearScale : PointScale;
-        for (var i = 0; i < slices.Length - 1; i++)
-        {
-            ScaleWorker.Start(i, work, slices[i]);
-        }
-        work(slices[^1]);
-        lock (mutex)
-        {
-            while (finishCount < slices.Length)
+            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(newWidth);
+            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(newHeight);
+            texColors = tex.Pixels;
+            // Every byte is written by a slice, so the buffer need not be cleared first.
+            newColors = GC.AllocateUninitializedArray<byte>(newWidth * newHeight * 4);
+            if (useBilinear)
             {
-                Monitor.Wait(mutex);
+                ratioX = 1f / ((float)newWidth / (tex.Width - 1));
+                ratioY = 1f / ((float)newHeight / (tex.Height - 1));
             }
-        }
+            else
+            {
+                ratioX = (float)tex.Width / newWidth;
+                ratioY = (float)tex.Height / newHeight;
+            }
+            w = tex.Width;
+            h = tex.Height;
+            w2 = newWidth;
+            finishCount = 0;
+            mutex ??= new object();
+            bilinearColumns = useBilinear ? GetBilinearColumns() : null;
 
-        tex.Reinitialize(newWidth, newHeight, newColors);
-        texColors = null;
-        newColors = null;
-        bilinearColumns = null;
+            var slices = GetSlices(processorCount, newHeight);
+            Action<object?> work = useBilinear ? BilinearScale : PointScale;
+            for (var i = 0; i < slices.Length - 1; i++)
+            {
+                ScaleWorker.Start(i, work, slices[i]);
+            }
+            work(slices[^1]);
+            lock (mutex)
+            {
+                while (finishCount < slices.Length)
+                {
+                    Monitor.Wait(mutex);
+                }
+            }
+
+            tex.Reinitialize(newWidth, newHeight, newColors);
+            texColors = null;
+            newColors = null;
+            bilinearColumns = null;
+        }
     }
 
     /// <summary>The bilinear samples of every result column, the same for every row: worked out once per call.</summary>
