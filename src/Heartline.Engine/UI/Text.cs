@@ -169,11 +169,19 @@ public sealed class Text : Graphic
         var baseColor = EffectiveColor;
         var baseTint = context.Tint(baseColor);
         var pixelsPerUnit = context.PixelsPerUnit;
+        Texture2D? batchPage = null;
+        var batchSmoothing = -1f;
         for (var i = 0; i < quads.Count; i++)
         {
             var quad = quads[i];
             var smoothing = Math.Clamp(0.5f / MathF.Max(0.0001f, font.Padding * quad.Scale * pixelsPerUnit), 0.002f, 0.5f);
-            context.Begin(DrawKind.SdfText, quad.Page, null, smoothing);
+            // Runs of glyphs on one page at one size share a batch; the list is told only when that changes.
+            if (!ReferenceEquals(quad.Page, batchPage) || smoothing != batchSmoothing)
+            {
+                context.Begin(DrawKind.SdfText, quad.Page, null, smoothing);
+                batchPage = quad.Page;
+                batchSmoothing = smoothing;
+            }
             var color = quad.HasColor
                 ? context.Tint(new ColorF(quad.Color.R, quad.Color.G, quad.Color.B, quad.Color.A * baseColor.A))
                 : baseTint;
