@@ -5,6 +5,7 @@ namespace Heartline.Benchmarks;
 
 /// <summary>Writing a full save record: 310 bookmarks, 35 playlists of 10 entries, 300 heard voices.</summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class SaveDataBenchmarks
 {
     private BenchmarkWorld? m_world;

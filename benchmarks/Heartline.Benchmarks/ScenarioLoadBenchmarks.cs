@@ -8,6 +8,7 @@ namespace Heartline.Benchmarks;
 /// <summary>Loading a 2,000-line script (declarations, routes, voice lines in four languages, flags, branches,
 /// comments) into the player's tables.</summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class ScenarioLoadBenchmarks
 {
     public const int LINES = 2000;

@@ -25,16 +25,19 @@ internal sealed class FallbackPages
         {
             return null;
         }
-        if (m_pages.Count == 0 || m_shelfX + bitmap.Width > PAGE_SIZE && m_shelfY + m_shelfHeight + bitmap.Height > PAGE_SIZE
-            || m_shelfX + bitmap.Width <= PAGE_SIZE && m_shelfY + bitmap.Height > PAGE_SIZE)
+        if (m_pages.Count == 0)
         {
             NewPage();
         }
-        else if (m_shelfX + bitmap.Width > PAGE_SIZE)
+        if (m_shelfX + bitmap.Width > PAGE_SIZE)
         {
             m_shelfY += m_shelfHeight + 1;
             m_shelfX = 0;
             m_shelfHeight = 0;
+        }
+        if (m_shelfY + bitmap.Height > PAGE_SIZE)
+        {
+            NewPage();
         }
         var page = m_pages[^1];
         var x = m_shelfX;

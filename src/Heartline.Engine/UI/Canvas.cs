@@ -85,8 +85,8 @@ public sealed class Canvas : Component, IDrawSource
         SetViewport(view.ViewportWidth, view.ViewportHeight);
         LayoutRebuilder.Rebuild(RectTransform);
         m_context.Reset(list, ScaleFactor, view.ViewportHeight);
-        var parentWorld = Transform.Parent?.LocalToWorld ?? Matrix4x4.Identity;
-        DrawNode(Transform, parentWorld, 1f, null);
+        var parent = Transform.Parent;
+        DrawNode(Transform, parent?.LocalToWorld ?? Matrix4x4.Identity, parent is RectTransform parentRect ? parentRect.Rect : default, 1f, null);
     }
 
     protected internal override void Awake()
@@ -127,14 +127,16 @@ public sealed class Canvas : Component, IDrawSource
         rect.AnchoredPosition = size * 0.5f;
     }
 
-    private void DrawNode(Transform transform, Matrix4x4 parentWorld, float alpha, RectInt? clip)
+    private void DrawNode(Transform transform, Matrix4x4 parentWorld, Rect parentRect, float alpha, RectInt? clip)
     {
         var obj = transform.GameObject;
         if (!obj.ActiveSelf || obj.IsDestroyed)
         {
             return;
         }
-        var world = transform.LocalMatrix * parentWorld;
+        var rectTransform = transform as RectTransform;
+        var rect = default(Rect);
+        var world = (rectTransform is null ? transform.LocalMatrix : rectTransform.Layout(parentRect, out rect)) * parentWorld;
         var masks = false;
         var hideGraphic = false;
         var components = obj.Components;
@@ -155,13 +157,14 @@ public sealed class Canvas : Component, IDrawSource
             }
         }
         m_context.World = world;
+        m_context.Rect = rect;
         m_context.Alpha = alpha;
-        if (masks && transform is RectTransform rect)
+        if (masks && rectTransform is not null)
         {
-            clip = CanvasRenderContext.Intersect(clip, m_context.PixelBounds(rect.Rect));
+            clip = CanvasRenderContext.Intersect(clip, m_context.PixelBounds(rect));
         }
         m_context.Clip = clip;
-        if (alpha > 0f && transform is RectTransform && !hideGraphic && clip is not { Width: 0 } and not { Height: 0 })
+        if (alpha > 0f && rectTransform is not null && !hideGraphic && clip is not { Width: 0 } and not { Height: 0 })
         {
             for (var i = 0; i < components.Count; i++)
             {
@@ -173,7 +176,7 @@ public sealed class Canvas : Component, IDrawSource
         }
         for (var i = 0; i < transform.ChildCount; i++)
         {
-            DrawNode(transform.GetChild(i), world, alpha, clip);
+            DrawNode(transform.GetChild(i), world, rect, alpha, clip);
         }
     }
 

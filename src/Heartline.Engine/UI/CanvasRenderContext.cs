@@ -19,6 +19,9 @@ public sealed class CanvasRenderContext
     /// <summary>From the graphic's own space to canvas space.</summary>
     public Matrix4x4 World { get; internal set; }
 
+    /// <summary>The graphic's rectangle in its own space (its rect transform's <see cref="RectTransform.Rect"/>).</summary>
+    public Rect Rect { get; internal set; }
+
     /// <summary>Product of the canvas groups above the graphic.</summary>
     public float Alpha { get; internal set; }
 

@@ -41,7 +41,7 @@ public class Image : Graphic
 
     protected internal override void Populate(CanvasRenderContext context)
     {
-        var rect = RectTransform.Rect;
+        var rect = context.Rect;
         var color = context.Tint(EffectiveColor);
         var sprite = Sprite;
         BeginBatch(context, sprite?.Texture);

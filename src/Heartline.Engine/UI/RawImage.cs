@@ -13,7 +13,7 @@ public class RawImage : Graphic
 
     protected internal override void Populate(CanvasRenderContext context)
     {
-        var rect = RectTransform.Rect;
+        var rect = context.Rect;
         var uv = UvRect;
         BeginBatch(context, Texture);
         context.Quad(rect.Min, rect.Max, new Vector2(uv.XMin, 1f - uv.YMax), new Vector2(uv.XMax, 1f - uv.YMin), context.Tint(EffectiveColor));

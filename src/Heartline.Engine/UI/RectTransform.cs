@@ -93,24 +93,38 @@ public class RectTransform : Transform
     }
 
     /// <summary>Scale, then the turn about Z, then the pivot's position: built directly, as UI objects only turn in the plane.</summary>
-    public override Matrix4x4 LocalMatrix
+    public override Matrix4x4 LocalMatrix => MatrixAt(LocalPosition);
+
+    /// <summary>The local matrix and rectangle given the parent's rectangle, which a canvas walking down its tree
+    /// already knows (saves climbing to the root for every object).</summary>
+    internal Matrix4x4 Layout(Rect parent, out Rect rect)
     {
-        get
+        var anchorMin = parent.Min + parent.Size * AnchorMin;
+        var anchorMax = parent.Min + parent.Size * AnchorMax;
+        var size = anchorMax - anchorMin + SizeDelta;
+        rect = new Rect(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
+        var pivot = anchorMin + (anchorMax - anchorMin) * Pivot + AnchoredPosition;
+        return MatrixAt(new Vector3(pivot, m_localZ));
+    }
+
+    private Matrix4x4 MatrixAt(Vector3 position)
+    {
+        var euler = LocalEulerAngles;
+        var scale = LocalScale;
+        if (euler.X != 0f || euler.Y != 0f)
         {
-            var euler = LocalEulerAngles;
-            if (euler.X != 0f || euler.Y != 0f)
-            {
-                return base.LocalMatrix;
-            }
-            var scale = LocalScale;
-            var position = LocalPosition;
-            var (sin, cos) = euler.Z == 0f ? (0f, 1f) : MathF.SinCos(euler.Z * (MathF.PI / 180f));
-            return new Matrix4x4(
-                scale.X * cos, scale.X * sin, 0f, 0f,
-                -scale.Y * sin, scale.Y * cos, 0f, 0f,
-                0f, 0f, scale.Z, 0f,
-                position.X, position.Y, position.Z, 1f);
+            return Matrix4x4.CreateScale(scale)
+                * Matrix4x4.CreateRotationX(euler.X * (MathF.PI / 180f))
+                * Matrix4x4.CreateRotationY(euler.Y * (MathF.PI / 180f))
+                * Matrix4x4.CreateRotationZ(euler.Z * (MathF.PI / 180f))
+                * Matrix4x4.CreateTranslation(position);
         }
+        var (sin, cos) = euler.Z == 0f ? (0f, 1f) : MathF.SinCos(euler.Z * (MathF.PI / 180f));
+        return new Matrix4x4(
+            scale.X * cos, scale.X * sin, 0f, 0f,
+            -scale.Y * sin, scale.Y * cos, 0f, 0f,
+            0f, 0f, scale.Z, 0f,
+            position.X, position.Y, position.Z, 1f);
     }
 
     /// <summary>Sets the size along one axis, keeping the anchors (and the pivot's place).</summary>

@@ -13,6 +13,7 @@ public sealed class RecyclingScrollList : Component
 {
     private readonly List<(int Index, GameObject View)> m_active = new();
     private readonly Stack<GameObject> m_pool = new();
+    private readonly Stack<GameObject> m_released = new();
     private float[] m_tops = new float[1];
     private int m_rowCount;
     private float m_lastScroll = float.NaN;
@@ -39,7 +40,7 @@ public sealed class RecyclingScrollList : Component
     public int ActiveRowCount => m_active.Count;
 
     /// <summary>Row views ever built (showing or waiting for reuse).</summary>
-    public int CreatedRowCount => m_active.Count + m_pool.Count;
+    public int CreatedRowCount => m_active.Count + m_pool.Count + m_released.Count;
 
     public int RowCount => m_rowCount;
 
@@ -86,13 +87,14 @@ public sealed class RecyclingScrollList : Component
         }
         for (var i = m_active.Count - 1; i >= 0; i--)
         {
-            Recycle(i);
+            Release(i);
         }
         if (verticalNormalizedPosition is { } position && scroll is not null)
         {
             scroll.VerticalNormalizedPosition = position;
         }
         UpdateRows();
+        DeactivateReleased();
     }
 
     /// <summary>Scrolls so that row <paramref name="index"/> is at the top of the view (as far as the content allows).</summary>
@@ -166,7 +168,7 @@ public sealed class RecyclingScrollList : Component
             var index = m_active[i].Index;
             if (index < first || index > last)
             {
-                Recycle(i);
+                Release(i);
             }
         }
         for (var index = first; index <= last; index++)
@@ -176,6 +178,7 @@ public sealed class RecyclingScrollList : Component
                 Show(index, content);
             }
         }
+        DeactivateReleased();
     }
 
     /// <summary>The first row whose bottom lies below <paramref name="y"/> (row count when none).</summary>
@@ -200,16 +203,8 @@ public sealed class RecyclingScrollList : Component
 
     private void Show(int index, RectTransform content)
     {
-        GameObject? view = null;
-        while (m_pool.Count > 0 && view is null)
-        {
-            var pooled = m_pool.Pop();
-            if (EngineObject.IsAlive(pooled) && !pooled.IsDestroying)
-            {
-                view = pooled;
-            }
-        }
-        view ??= RowTemplate!.Instantiate(content);
+        // A view released in this same pass is still active: taking it first spares a deactivate and reactivate.
+        var view = TakeLive(m_released) ?? TakeLive(m_pool) ?? RowTemplate!.Instantiate(content);
         if (view.Transform is not RectTransform rect)
         {
             throw new InvalidOperationException($"row template '{RowTemplate!.Path}' must build a RectTransform object");
@@ -229,11 +224,29 @@ public sealed class RecyclingScrollList : Component
         Source!.FillRow(index, view);
     }
 
-    private void Recycle(int activeIndex)
+    private static GameObject? TakeLive(Stack<GameObject> views)
+    {
+        while (views.Count > 0)
+        {
+            var view = views.Pop();
+            if (EngineObject.IsAlive(view) && !view.IsDestroying)
+            {
+                return view;
+            }
+        }
+        return null;
+    }
+
+    private void Release(int activeIndex)
     {
         var view = m_active[activeIndex].View;
         m_active.RemoveAt(activeIndex);
-        if (EngineObject.IsAlive(view) && !view.IsDestroying)
+        m_released.Push(view);
+    }
+
+    private void DeactivateReleased()
+    {
+        while (TakeLive(m_released) is { } view)
         {
             view.SetActive(false);
             m_pool.Push(view);

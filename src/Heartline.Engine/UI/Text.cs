@@ -25,7 +25,6 @@ public sealed class Text : Graphic
 
     private int m_version = 1;
     private int m_parsedVersion;
-    private TextFont? m_parsedFont;
     private int m_layoutVersion;
     private TextFont? m_layoutFont;
     private Rect m_layoutRect;
@@ -110,7 +109,7 @@ public sealed class Text : Graphic
             }
             if (m_preferredWidthVersion != m_version || !ReferenceEquals(m_preferredWidthFont, font))
             {
-                Parse(font);
+                Parse();
                 m_measure.BreakLines(font, m_chars, m_fontSize, float.PositiveInfinity, m_lineSpacing);
                 m_preferredWidth = m_measure.Width;
                 m_preferredWidthVersion = m_version;
@@ -131,7 +130,7 @@ public sealed class Text : Graphic
         }
         if (m_measureVersion != m_version || !ReferenceEquals(m_measureFont, font) || !m_measureWidth.Equals(width))
         {
-            Parse(font);
+            Parse();
             m_measure.BreakLines(font, m_chars, m_fontSize, HorizontalOverflow == HorizontalWrapMode.Wrap ? width : float.PositiveInfinity, m_lineSpacing);
             m_measureVersion = m_version;
             m_measureFont = font;
@@ -161,7 +160,7 @@ public sealed class Text : Graphic
         {
             return;
         }
-        EnsureLayout(font, RectTransform.Rect);
+        EnsureLayout(font, context.Rect);
         var quads = m_layout.Quads;
         if (quads.Count == 0)
         {
@@ -170,11 +169,19 @@ public sealed class Text : Graphic
         var baseColor = EffectiveColor;
         var baseTint = context.Tint(baseColor);
         var pixelsPerUnit = context.PixelsPerUnit;
+        Texture2D? batchPage = null;
+        var batchSmoothing = -1f;
         for (var i = 0; i < quads.Count; i++)
         {
             var quad = quads[i];
             var smoothing = Math.Clamp(0.5f / MathF.Max(0.0001f, font.Padding * quad.Scale * pixelsPerUnit), 0.002f, 0.5f);
-            context.Begin(DrawKind.SdfText, quad.Page, null, smoothing);
+            // Runs of glyphs on one page at one size share a batch; the list is told only when that changes.
+            if (!ReferenceEquals(quad.Page, batchPage) || smoothing != batchSmoothing)
+            {
+                context.Begin(DrawKind.SdfText, quad.Page, null, smoothing);
+                batchPage = quad.Page;
+                batchSmoothing = smoothing;
+            }
             var color = quad.HasColor
                 ? context.Tint(new ColorF(quad.Color.R, quad.Color.G, quad.Color.B, quad.Color.A * baseColor.A))
                 : baseTint;
@@ -190,7 +197,7 @@ public sealed class Text : Graphic
         {
             return;
         }
-        Parse(font);
+        Parse();
         var wrap = HorizontalOverflow == HorizontalWrapMode.Wrap ? rect.Width : float.PositiveInfinity;
         m_layout.BreakLines(font, m_chars, m_fontSize, wrap, m_lineSpacing);
         m_layout.Place(font, m_chars, rect, m_alignment, m_verticalOverflow);
@@ -199,15 +206,14 @@ public sealed class Text : Graphic
         m_layoutRect = rect;
     }
 
-    private void Parse(TextFont font)
+    private void Parse()
     {
-        if (m_parsedVersion == m_version && ReferenceEquals(m_parsedFont, font))
+        if (m_parsedVersion == m_version)
         {
             return;
         }
         RichTextParser.Parse(m_text, m_richText, m_fontSize, m_chars);
         m_parsedVersion = m_version;
-        m_parsedFont = font;
     }
 
     private void Set<T>(ref T field, T value)

@@ -16,7 +16,6 @@ internal static class FotterTemplate
     public const float ICON_SIZE = 96f;
     public const int LABEL_SIZE = 30;
 
-    public static readonly ColorF BAR_COLOR = new(0.03f, 0.05f, 0.09f, 0.92f);
     public static readonly ColorF LABEL_COLOR = new(0.85f, 0.9f, 0.95f, 1f);
 
     // The game scene never sets slots 0 to 2, so the bar starts as back, rewind, skip and bookmark.
@@ -31,7 +30,8 @@ internal static class FotterTemplate
             new Vector2(Canvas.REFERENCE_RESOLUTION.X, BAR_HEIGHT));
         var root = bar.GameObject;
         root.SetActive(false);
-        UiFactory.Image(bar, BAR_COLOR, Resources.Load<Sprite>("Textures/Texture_FooterBar"));
+        // The bar picture carries its own colours; drawn untinted.
+        UiFactory.Image(bar, ColorF.White, Resources.Load<Sprite>("Textures/Texture_FooterBar"));
         var group = root.AddComponent<CanvasGroup>();
         var audio = root.AddComponent<CommonAudioSource>();
         var fotter = root.AddComponent<Fotter>();

@@ -6,9 +6,8 @@ using Heartline.Engine.Rendering;
 namespace Heartline.Game.Utility;
 
 /// <summary>Resizes a texture in place by nearest-pixel or bilinear sampling, with the result rows split over
-/// worker threads (of the thread pool, which keeps them ready instead of starting new ones for every call) and the
-/// calling thread. The fields are the working data of one call; only one scaling runs at
-/// a time (the caller, the main thread, is blocked for the call).</summary>
+/// worker threads (<see cref="ScaleWorker"/>, kept ready between calls) and the calling thread. The fields are the working data of one call; only one scaling runs at a time (the caller, the
+/// main thread, is blocked for the call).</summary>
 public static class UtilityTextureScale
 {
     /// <summary>Source pixels, RGBA bytes row by row from the first row, <see cref="w"/> per row (the texture's own
@@ -27,8 +26,13 @@ public static class UtilityTextureScale
     private static float ratioY;
     private static int w2;
     private static int finishCount;
+
     /// <summary>Guards <see cref="finishCount"/>; the calling thread waits on it until every slice is done.</summary>
     private static object? mutex;
+
+    /// <summary>Held for a whole call: the working data is shared, so a second caller (another world's thread, as in
+    /// tests that run worlds side by side) waits for the first instead of overwriting its data.</summary>
+    private static readonly object s_callGate = new();
 
     /// <summary>Per result column of a bilinear call: the two source columns and the weight between them.</summary>
     private static BilinearColumn[]? bilinearColumns;
@@ -122,46 +126,50 @@ public static class UtilityTextureScale
 
     private static void ThreadedScale(Texture2D tex, int newWidth, int newHeight, bool useBilinear, int processorCount)
     {
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(newWidth);
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(newHeight);
-        texColors = tex.Pixels;
-        newColors = new byte[newWidth * newHeight * 4];
-        if (useBilinear)
+        lock (s_callGate)
         {
-            ratioX = 1f / ((float)newWidth / (tex.Width - 1));
-            ratioY = 1f / ((float)newHeight / (tex.Height - 1));
-        }
-        else
-        {
-            ratioX = (float)tex.Width / newWidth;
-            ratioY = (float)tex.Height / newHeight;
-        }
-        w = tex.Width;
-        h = tex.Height;
-        w2 = newWidth;
-        finishCount = 0;
-        mutex ??= new object();
-        bilinearColumns = useBilinear ? GetBilinearColumns() : null;
-
-        var slices = GetSlices(processorCount, newHeight);
-        Action<object?> work = useBilinear ? BilinearScale : PointScale;
-        for (var i = 0; i < slices.Length - 1; i++)
-        {
-            ThreadPool.UnsafeQueueUserWorkItem(work, slices[i], preferLocal: false);
-        }
-        work(slices[^1]);
-        lock (mutex)
-        {
-            while (finishCount < slices.Length)
+            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(newWidth);
+            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(newHeight);
+            texColors = tex.Pixels;
+            // Every byte is written by a slice, so the buffer need not be cleared first.
+            newColors = GC.AllocateUninitializedArray<byte>(newWidth * newHeight * 4);
+            if (useBilinear)
             {
-                Monitor.Wait(mutex);
+                ratioX = 1f / ((float)newWidth / (tex.Width - 1));
+                ratioY = 1f / ((float)newHeight / (tex.Height - 1));
             }
-        }
+            else
+            {
+                ratioX = (float)tex.Width / newWidth;
+                ratioY = (float)tex.Height / newHeight;
+            }
+            w = tex.Width;
+            h = tex.Height;
+            w2 = newWidth;
+            finishCount = 0;
+            mutex ??= new object();
+            bilinearColumns = useBilinear ? GetBilinearColumns() : null;
 
-        tex.Reinitialize(newWidth, newHeight, newColors);
-        texColors = null;
-        newColors = null;
-        bilinearColumns = null;
+            var slices = GetSlices(processorCount, newHeight);
+            Action<object?> work = useBilinear ? BilinearScale : PointScale;
+            for (var i = 0; i < slices.Length - 1; i++)
+            {
+                ScaleWorker.Start(i, work, slices[i]);
+            }
+            work(slices[^1]);
+            lock (mutex)
+            {
+                while (finishCount < slices.Length)
+                {
+                    Monitor.Wait(mutex);
+                }
+            }
+
+            tex.Reinitialize(newWidth, newHeight, newColors);
+            texColors = null;
+            newColors = null;
+            bilinearColumns = null;
+        }
     }
 
     /// <summary>The bilinear samples of every result column, the same for every row: worked out once per call.</summary>

@@ -81,6 +81,24 @@ public sealed class CanvasGroupTests
         Assert.Equal(860f, ys.Max());
     }
 
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 1)]
+    public void AMaskDrawsItsOwnGraphicOnlyWhenAskedTo(bool showGraphic, int quads)
+    {
+        using var ui = new UiFixture();
+        var canvas = ui.NewCanvas();
+        var view = UiFixture.Place("View", canvas.Transform, 0f, 0f, 100f, 100f);
+        UiFixture.AddImage(view);
+        view.GameObject.AddComponent<Mask>().ShowMaskGraphic = showGraphic;
+        UiFixture.AddImage(UiFixture.Place("Inside", view, 50f, 50f, 100f, 100f));
+
+        ui.Host.Step();
+
+        Assert.Equal(quads * 6, ui.Host.Frame.VertexCount);
+        Assert.All(ui.Host.Frame.Batches, b => Assert.Equal(new Heartline.Engine.Rendering.RectInt(0, 1820, 100, 100), b.Clip));
+    }
+
     private sealed class FailingGraphic : Graphic
     {
         protected internal override void Populate(CanvasRenderContext context) => throw new InvalidOperationException("broken");

@@ -4,12 +4,6 @@ using UIText = Heartline.Engine.UI.Text;
 
 namespace Heartline.Engine.Tests.UI;
 
-[CollectionDefinition(NAME, DisableParallelization = true)]
-public sealed class GlyphFallbackCollection
-{
-    public const string NAME = "glyph fallback";
-}
-
 [Collection(GlyphFallbackCollection.NAME)]
 public sealed class GlyphFallbackTests
 {
@@ -49,6 +43,36 @@ public sealed class GlyphFallbackTests
             Assert.Equal(quads, layout.Quads.Count);
             // "a" 5, then two stars of 7 (or half an em, 5, when nothing is drawn), then "b".
             Assert.Equal(fallbackDraws ? 19f : 15f, layout.Quads[^1].Min.X - layout.Quads[0].Min.X, 3);
+        }
+        finally
+        {
+            Font.GlyphFallback = null;
+        }
+    }
+
+    private sealed class BigFallback : IGlyphFallback
+    {
+        public GlyphBitmap Render(int codepoint, Font font) => new(60, 70, Enumerable.Repeat((byte)(codepoint % 251), 60 * 70).ToArray(), 0f, 0f, 10f);
+    }
+
+    [Fact]
+    public void FallbackGlyphsSpillOntoNewPagesAndKeepTheirOwnPixels()
+    {
+        using var ui = new UiFixture();
+        Font.GlyphFallback = new BigFallback();
+        try
+        {
+            var font = Font.Default!;
+            var glyphs = Enumerable.Range(0x4E00, 120).Select(font.GetGlyph).ToArray();
+
+            Assert.All(glyphs, g => Assert.True(g.HasCell));
+            Assert.True(glyphs.Select(g => g.Page).Distinct().Count() >= 2);
+            foreach (var (glyph, i) in glyphs.Select((g, i) => (g, i)))
+            {
+                var x = (int)MathF.Round(glyph.UvTopLeft.X * glyph.Page!.Width);
+                var y = (int)MathF.Round(glyph.UvTopLeft.Y * glyph.Page.Height);
+                Assert.Equal((byte)((0x4E00 + i) % 251), glyph.Page.GetPixel(x + 59, y + 69).A);
+            }
         }
         finally
         {

@@ -152,6 +152,42 @@ public sealed class PointerEventTests
         Assert.Equal(["Row", "Behind"], clicks.Log);
     }
 
+    private sealed class PointerLog : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+    {
+        public List<string> Events { get; } = new();
+
+        public void OnPointerDown(PointerEventData eventData) => Events.Add($"down {eventData.PressPosition.X}");
+
+        public void OnPointerUp(PointerEventData eventData) => Events.Add($"up {eventData.Position.X}");
+
+        public void OnPointerClick(PointerEventData eventData) => Events.Add("click");
+    }
+
+    public static TheoryData<float, string[]> HandlerCases => new()
+    {
+        // release x (pressed at 50) -> events of the panel, which handles them for its child image
+        { 60f, ["down 50", "up 60", "click"] },
+        { 900f, ["down 50", "up 900"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(HandlerCases))]
+    public void TheNearestHandlerAboveTheHitGetsDownUpAndClick(float releaseX, string[] expected)
+    {
+        using var ui = new UiFixture();
+        var canvas = ui.NewCanvas();
+        var panel = UiFixture.Place("Panel", canvas.Transform, 0f, 0f, 200f, 200f);
+        var log = panel.GameObject.AddComponent<PointerLog>();
+        UiFixture.AddImage(UiFixture.Place("Picture", panel, 0f, 0f, 200f, 200f));
+
+        ui.Host.Input.Down(new Vector2(50f, 50f));
+        ui.Host.Input.Move(new Vector2(releaseX, 50f));
+        ui.Host.Input.Up();
+        ui.Host.StepFrames(4);
+
+        Assert.Equal(expected, log.Events);
+    }
+
     [Fact]
     public void ListenersRunInOrderAndCanBeRemoved()
     {

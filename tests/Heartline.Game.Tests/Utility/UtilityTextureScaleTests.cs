@@ -106,6 +106,29 @@ public class UtilityTextureScaleTests
         Assert.Equal(64 * 37 * 4, many.Pixels.Length);
     }
 
+    [Fact]
+    public async Task CallsFromTwoThreadsAtOnceEachGetTheirOwnResult()
+    {
+        var expectedWide = Noise(120, 80, 11);
+        var expectedTall = Noise(50, 140, 12);
+        UtilityTextureScale.Bilinear(expectedWide, 61, 33, 1);
+        UtilityTextureScale.Bilinear(expectedTall, 17, 71, 1);
+
+        var runs = new[] { (120, 80, 11, 61, 33, expectedWide), (50, 140, 12, 17, 71, expectedTall) }
+            .Select(run => Task.Run(() =>
+            {
+                for (var i = 0; i < 20; i++)
+                {
+                    var tex = Noise(run.Item1, run.Item2, run.Item3);
+                    UtilityTextureScale.Bilinear(tex, run.Item4, run.Item5, 4);
+                    Assert.Equal(run.Item6.Pixels, tex.Pixels);
+                }
+            }))
+            .ToArray();
+
+        await Task.WhenAll(runs);
+    }
+
     private static void Scale(Texture2D tex, bool bilinear, int processors)
     {
         if (bilinear)

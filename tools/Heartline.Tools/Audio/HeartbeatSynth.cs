@@ -24,7 +24,9 @@ public static class HeartbeatSynth
         var pitch = (1 + 0.18 * x) * random.Range(0.94, 1.06);
         var dubRatio = random.Range(0.55, 0.8);
         var breath = level >= 5 ? 0.03 + 0.025 * (level - 5) : 0;
-        return new HeartbeatShape(level, variant, gap, length, Math.Min(peak, -1.5), pitch, dubRatio, breath);
+        var knock = random.Range(0.7, 1.3);
+        var split = variant is 'b' or 'd' ? random.Range(0.012, 0.02) : 0;
+        return new HeartbeatShape(level, variant, gap, length, Math.Min(peak, -1.5), pitch, dubRatio, breath, knock, split);
     }
 
     public static PcmBuffer Render(HeartbeatShape shape)
@@ -32,8 +34,16 @@ public static class HeartbeatSynth
         var track = new Track(shape.Length, isLoop: false);
         var hardness = (shape.Level - 1) / 6.0;
         var random = NoiseSource.Of("heartbeat-noise", shape.Level * 16 + VARIANTS.IndexOf(shape.Variant));
-        Thump(track, 0.004, 1.0, 68 * shape.Pitch, 0.055, hardness, random);
-        Thump(track, 0.004 + shape.Gap, shape.DubRatio, 88 * shape.Pitch, 0.04, hardness, random);
+        if (shape.Split > 0)
+        {
+            Thump(track, 0.004, 0.6, 64 * shape.Pitch, 0.05, hardness, shape.Knock, random);
+            Thump(track, 0.004 + shape.Split, 0.6, 72 * shape.Pitch, 0.05, hardness, shape.Knock, random);
+        }
+        else
+        {
+            Thump(track, 0.004, 1.0, 68 * shape.Pitch, 0.055, hardness, shape.Knock, random);
+        }
+        Thump(track, 0.004 + shape.Gap, shape.DubRatio, 88 * shape.Pitch, 0.04, hardness, shape.Knock, random);
         var buffer = new PcmBuffer([track.Samples]);
         buffer.NormalizePeak(shape.PeakDecibels);
         if (shape.Breath > 0)
@@ -45,12 +55,12 @@ public static class HeartbeatSynth
 
     /// <summary>One valve closing: a low sine that drops in pitch, its second harmonic, and a muffled knock
     /// whose brightness grows with how hard the heart is beating.</summary>
-    private static void Thump(Track track, double start, double gain, double frequency, double decay, double hardness, NoiseSource random)
+    private static void Thump(Track track, double start, double gain, double frequency, double decay, double hardness, double knock, NoiseSource random)
     {
         Synth.Tone(track, start, decay * 7, t => frequency * (0.72 + 0.28 * Math.Exp(-t / 0.03)), t => gain * Synth.Strike(t, 0.006, decay));
         Synth.Tone(track, start, decay * 4, t => 2.1 * frequency * (0.8 + 0.2 * Math.Exp(-t / 0.02)), t => gain * 0.35 * Synth.Strike(t, 0.004, decay * 0.6));
-        var knock = new Biquad(Biquad.FilterType.LowPass, 160 + 700 * hardness, 0.9);
-        Synth.Noise(track, start, 0.08, random, knock.Process, t => gain * (0.5 + 1.2 * hardness) * Synth.Strike(t, 0.002, 0.012 + 0.006 * (1 - hardness)));
+        var muffle = new Biquad(Biquad.FilterType.LowPass, 160 + 700 * hardness, 0.9);
+        Synth.Noise(track, start, 0.08, random, muffle.Process, t => gain * knock * (0.5 + 1.2 * hardness) * Synth.Strike(t, 0.002, 0.012 + 0.006 * (1 - hardness)));
     }
 
     /// <summary>A quick ragged breath under the fast beats: an inhale for two variants, an exhale for the others.</summary>

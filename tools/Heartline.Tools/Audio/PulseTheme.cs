@@ -43,7 +43,7 @@ public static class PulseTheme
             var note = s_ostinato[step % s_ostinato.Length];
             var accent = step % 4 == 0 ? 1.0 : 0.7;
             Synth.Partials(bass, step * BEAT / 2, Synth.MidiToFrequency(note - 12), 0.22 * accent, 0.004, 0.5,
-                [(1, 1, 0.25), (2, 0.5, 0.18), (3, 0.33, 0.12), (4, 0.25, 0.1), (5, 0.2, 0.08), (6, 0.16, 0.06)], 0.22, 0.03);
+                [(1, 1, 0.16), (2, 0.6, 0.12), (3, 0.4, 0.09), (4, 0.3, 0.07), (5, 0.25, 0.06), (6, 0.2, 0.05), (8, 0.12, 0.04)], 0.2, 0.03);
         }
         bass.ApplyFilter(Biquad.FilterType.LowPass, t => 260 + 900 * Math.Pow(Math.Sin(t / LENGTH * Math.PI), 2), 1.4);
         mix.Add(bass, 0, 1);
@@ -81,6 +81,15 @@ public static class PulseTheme
         }
         mix.Add(padLeft, -0.5, 1);
         mix.Add(padRight, 0.5, 1);
+
+        // A thin, high minor second held over the middle of the loop: the strain under the pulse.
+        var high = mix.NewPart();
+        foreach (var note in new[] { 76, 77 })
+        {
+            Synth.Pad(high, 8 * 4 * BEAT, 20 * 4 * BEAT, note, 0.01, 6, 6, 0.3, random);
+        }
+        high.ApplyFilter(Biquad.FilterType.LowPass, _ => 4000);
+        mix.Add(high, 0.1, 1);
 
         var ping = mix.NewPart();
         for (var bar = 2; bar < BARS; bar += 4)

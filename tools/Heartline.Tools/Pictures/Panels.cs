@@ -24,7 +24,8 @@ public static class Panels
     private static Picture Sliced(string name, int size, int radius, SKColor fill, SKColor edge, float edgeWidth, string use,
         bool highlight = false, bool glow = false)
     {
-        var border = radius + 8;
+        // The border never reaches the middle: a nine-slice needs a centre to stretch.
+        var border = Math.Min(radius + 8, size / 2 - 1);
         return new Picture(name, size, size, c => Draw(c, size, radius, fill, edge, edgeWidth, highlight, glow),
             use + $"; nine-slice, {size} px", [border, border, border, border]);
     }
