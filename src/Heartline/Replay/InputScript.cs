@@ -6,7 +6,7 @@ namespace Heartline.Replay;
 /// <summary>
 /// Scripted touches, swipes and keys read from a text file, one gesture a line:
 /// <code>
-/// # comment
+/// # a comment, on its own line or after a gesture
 /// 0.50 down 540 960          finger down (and held)
 /// 0.60 move 560 900          held finger moves
 /// 0.70 up                    finger lifted where it is
@@ -51,8 +51,10 @@ public sealed class InputScript
         var lastTime = 0.0;
         for (var i = 0; i < lines.Length; i++)
         {
-            var line = lines[i].Trim();
-            if (line.Length == 0 || line.StartsWith('#'))
+            var line = lines[i];
+            var comment = line.IndexOf('#');
+            line = (comment >= 0 ? line[..comment] : line).Trim();
+            if (line.Length == 0)
             {
                 continue;
             }

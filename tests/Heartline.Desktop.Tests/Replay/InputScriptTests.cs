@@ -9,7 +9,7 @@ public sealed class InputScriptTests
     public void ReadsEveryGestureWithCommentsBlankLinesAndWindowsLineEnds()
     {
         var script = InputScript.Parse(
-            "# title\r\n0.50 down 540 960\r\n0.60 move 560 900\r\n\r\n0.70 up\r\n1.00 tap 540 960\r\n2.00 swipe 540 1200 540 600 0.2\r\n2.5 swipe 0 0 1080 1920\r\n3.00 key back\r\n",
+            "# title\r\n0.50 down 540 960 # held\r\n0.60 move 560 900\r\n\r\n0.70 up\r\n1.00 tap 540 960\r\n2.00 swipe 540 1200 540 600 0.2\r\n2.5 swipe 0 0 1080 1920\r\n3.00 key back\r\n",
             "input.txt");
 
         Assert.Equal(
@@ -23,6 +23,22 @@ public sealed class InputScriptTests
                 new InputScriptEvent(3.0, InputScriptEvent.EventKind.Back, default, default, 0, 9),
             ],
             script.Events);
+    }
+
+    [Fact]
+    public void TheReadmeExampleParses()
+    {
+        var readme = File.ReadAllText(Path.Combine(RepoPaths.Root, "README.md"));
+        var start = readme.IndexOf("```text\n# time action arguments", StringComparison.Ordinal);
+        Assert.True(start >= 0, "the README's input example is gone");
+        var body = readme[(readme.IndexOf('\n', start) + 1)..readme.IndexOf("```", start + 3, StringComparison.Ordinal)];
+
+        var script = InputScript.Parse(body, "README.md");
+
+        Assert.Equal(
+            [InputScriptEvent.EventKind.Down, InputScriptEvent.EventKind.Move, InputScriptEvent.EventKind.Up, InputScriptEvent.EventKind.Tap,
+                InputScriptEvent.EventKind.Swipe, InputScriptEvent.EventKind.Back],
+            script.Events.Select(e => e.Kind));
     }
 
     [Theory]
