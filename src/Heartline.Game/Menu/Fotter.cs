@@ -32,6 +32,22 @@ public sealed class Fotter : BaseSingleton<Fotter>
 
     public const int SLOT_COUNT = 4;
 
+    /// <summary>Label id of each <see cref="EnumUIType"/>, by value.</summary>
+    public static readonly IReadOnlyList<string> LOCALIZE_IDS =
+    [
+        "BUTTON_BACK", "BUTTON_REWIND", "BUTTON_SKIP", "BUTTON_BOOKMARK", "BUTTON_PLAY", "BUTTON_STOP",
+        "BUTTON_EDIT", "BUTTON_TWEET", "BUTTON_SORT", "BUTTON_SORT", "BUTTON_SORT", "BUTTON_SORT",
+        "BUTTON_BOOKMARK",
+    ];
+
+    /// <summary>Sprite name (under "Textures/") of each <see cref="EnumUIType"/>, by value.</summary>
+    public static readonly IReadOnlyList<string> UI_ASSET_NAMES =
+    [
+        "Texture_UI001", "Texture_UI002", "Texture_UI003", "Texture_UI004", "Texture_UI009", "Texture_UI024",
+        "Texture_UI010", "Texture_UI011", "Texture_UI012", "Texture_UI013", "Texture_UI014", "Texture_UI015",
+        "Texture_UI023",
+    ];
+
     public List<string> m_listLocalizeId = new();
     public List<string> m_listUiAssetName = new();
     public MasterDataLocalizeText? m_masterDataLocalizeText;
@@ -46,18 +62,8 @@ public sealed class Fotter : BaseSingleton<Fotter>
 
     protected override void Awake()
     {
-        m_listLocalizeId =
-        [
-            "BUTTON_BACK", "BUTTON_REWIND", "BUTTON_SKIP", "BUTTON_BOOKMARK", "BUTTON_PLAY", "BUTTON_STOP",
-            "BUTTON_EDIT", "BUTTON_TWEET", "BUTTON_SORT", "BUTTON_SORT", "BUTTON_SORT", "BUTTON_SORT",
-            "BUTTON_BOOKMARK",
-        ];
-        m_listUiAssetName =
-        [
-            "Texture_UI001", "Texture_UI002", "Texture_UI003", "Texture_UI004", "Texture_UI009", "Texture_UI024",
-            "Texture_UI010", "Texture_UI011", "Texture_UI012", "Texture_UI013", "Texture_UI014", "Texture_UI015",
-            "Texture_UI023",
-        ];
+        m_listLocalizeId = [.. LOCALIZE_IDS];
+        m_listUiAssetName = [.. UI_ASSET_NAMES];
     }
 
     protected override void Start() => UpdateFotterTextLocalize(LocalSaveData.GetNowLanguage());
