@@ -74,6 +74,8 @@ public sealed class RaylibHost : IDisposable
         }
         RaylibLogBridge.Attach(World.Services.Log);
         Text.Font.GlyphFallback ??= new Fonts.RaylibGlyphFallback();
+        // The face of the player's language decodes while the window and GL come up (both take a few hundred ms).
+        World.Services.Resources.Prefetch<Text.Font>(Text.Font.PathOf(Text.Font.ScriptFor(Device.SystemLanguage)));
 
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         RL.InitWindow(window.Width, window.Height, window.Title);

@@ -10,6 +10,7 @@ public sealed class ResourceLoader
     private readonly Dictionary<(Type, string), object?> m_cache = new();
     private readonly Dictionary<string, ObjectTemplate> m_templates = new(StringComparer.Ordinal);
     private readonly HashSet<string> m_reported = new(StringComparer.Ordinal);
+    private readonly Dictionary<(Type, string), Task<object?>> m_prefetched = new();
 
     public ResourceLoader(string contentRoot)
     {
@@ -38,12 +39,43 @@ public sealed class ResourceLoader
         return null;
     }
 
+    /// <summary>
+    /// Starts reading a resource on a worker so that the main thread can do other start-up work meanwhile (the
+    /// window opens while the text face decodes). <see cref="Load{T}"/> takes the result; a prefetch that fails
+    /// leaves the normal load, with its log line, to happen then. Call from the thread that owns the loader.
+    /// </summary>
+    public void Prefetch<T>(string path) where T : class
+    {
+        var key = (typeof(T), path);
+        if (m_cache.ContainsKey(key) || m_prefetched.ContainsKey(key) || !ResourcePath.IsSafe(path)
+            || !m_loaders.TryGetValue(typeof(T), out var loader) || FindFile(path, loader.Extensions) is not { } full)
+        {
+            return;
+        }
+        m_prefetched[key] = Task.Run(() =>
+        {
+            try
+            {
+                return loader.Load(full, path);
+            }
+            catch (Exception)
+            {
+                return null;
+            }
+        });
+    }
+
     public T? Load<T>(string path) where T : class
     {
         var key = (typeof(T), path);
         if (m_cache.TryGetValue(key, out var cached))
         {
             return (T?)cached;
+        }
+        if (m_prefetched.Remove(key, out var prefetch) && prefetch.GetAwaiter().GetResult() is T ready)
+        {
+            m_cache[key] = ready;
+            return ready;
         }
         var loaded = LoadUncached<T>(path);
         if (loaded is not null)

@@ -40,4 +40,37 @@ public sealed class ResourceLoaderTests
 
         Assert.Equal(2, log.Lines.Count(l => l.Level == LogLevel.Error));
     }
+
+    [Fact]
+    public void APrefetchedResourceLoadsOnceAndAFailedPrefetchStillReportsAtLoad()
+    {
+        var root = Directory.CreateTempSubdirectory("heartline-content-").FullName;
+        Directory.CreateDirectory(Path.Combine(root, "Texts"));
+        File.WriteAllText(Path.Combine(root, "Texts", "Hello.txt"), "hi");
+        File.WriteAllText(Path.Combine(root, "Texts", "Broken.bin"), "x");
+        var log = new MemoryLogSink();
+        using var host = TestHost.Create(log, root);
+        var loader = host.World.Services.Resources;
+        var reads = 0;
+        loader.RegisterLoader<Counted>([".txt"], (full, _) =>
+        {
+            Interlocked.Increment(ref reads);
+            return new Counted(File.ReadAllText(full));
+        });
+        loader.RegisterLoader<Failing>([".bin"], (_, _) => throw new InvalidDataException("bad bytes"));
+
+        loader.Prefetch<Counted>("Texts/Hello");
+        loader.Prefetch<Failing>("Texts/Broken");
+        loader.Prefetch<Counted>("Texts/Missing");
+
+        Assert.Equal("hi", loader.Load<Counted>("Texts/Hello")?.Text);
+        Assert.Same(loader.Load<Counted>("Texts/Hello"), loader.Load<Counted>("Texts/Hello"));
+        Assert.Equal(1, reads);
+        Assert.Null(loader.Load<Failing>("Texts/Broken"));
+        Assert.Single(log.Errors, e => e.Contains("bad bytes"));
+    }
+
+    private sealed record Counted(string Text);
+
+    private sealed record Failing;
 }
