@@ -10,6 +10,18 @@ namespace Heartline.Game.Scenario;
 /// command list, labels, flags with their history, and the start point.</summary>
 public sealed class ScenarioManager : Component
 {
+    /// <summary>Text languages. Each number is the position of that language's text among the pieces of a voice
+    /// line split at double quotes, so the values are not contiguous; code that walks all values skips
+    /// <see cref="End"/>.</summary>
+    public enum LanguageType
+    {
+        Japanese = 1,
+        English = 3,
+        Traditional = 5,
+        Simplification = 7,
+        End = 8,
+    }
+
     public const string TEXTS_FOLDER = "Texts/";
     public const string START_MULTIPLE_TAP_CHANGE_ROUTE_D = "StartMultipleTapChangeRouteD";
 

@@ -1,0 +1,1 @@
+global using LanguageType = Heartline.Game.Scenario.ScenarioManager.LanguageType;
