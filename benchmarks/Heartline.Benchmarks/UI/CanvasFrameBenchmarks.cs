@@ -1,9 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Heartline.Engine.Core;
-using Heartline.Engine.Hosting;
 using Heartline.Engine.Rendering;
-using Heartline.Engine.Storage;
 using Heartline.Engine.Text;
 using Heartline.Engine.UI;
 using UIText = Heartline.Engine.UI.Text;
@@ -15,10 +13,9 @@ namespace Heartline.Benchmarks.UI;
 [MemoryDiagnoser]
 public class CanvasFrameBenchmarks
 {
-    private HeadlessHost m_host = null!;
+    private BenchmarkWorld m_world = null!;
     private ScrollRect m_scroll = null!;
     private CanvasGroup m_fade = null!;
-    private string m_root = null!;
     private int m_frame;
 
     private sealed class Rows : IRecyclingListSource
@@ -33,15 +30,7 @@ public class CanvasFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        m_root = Path.Combine(Path.GetTempPath(), "heartline-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(m_root);
-        m_host = new HeadlessHost(new HostOptions
-        {
-            ContentRoot = m_root,
-            DataDir = Path.Combine(m_root, "data"),
-            Prefs = new MemoryPreferenceStore(),
-        });
-        m_host.World.MakeCurrent();
+        m_world = new BenchmarkWorld(new Dictionary<string, string>());
         var font = SyntheticFont();
         var canvasObject = new GameObject("Canvas", typeof(RectTransform));
         canvasObject.AddComponent<Canvas>();
@@ -96,8 +85,7 @@ public class CanvasFrameBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        m_host.Dispose();
-        Directory.Delete(m_root, true);
+        m_world.Dispose();
     }
 
     [Benchmark]
@@ -108,7 +96,7 @@ public class CanvasFrameBenchmarks
         m_frame++;
         m_fade.Alpha = 0.5f + 0.5f * MathF.Sin(m_frame * 0.05f);
         m_scroll.VerticalNormalizedPosition = 0.5f + 0.5f * MathF.Sin(m_frame * 0.01f);
-        m_host.Step();
+        m_world.Host.Step();
     }
 
     private static RectTransform Child(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax)

@@ -1,9 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Heartline.Engine.Core;
-using Heartline.Engine.Hosting;
 using Heartline.Engine.Rendering;
-using Heartline.Engine.Storage;
 using Heartline.Engine.Text;
 using Heartline.Engine.UI;
 using UIText = Heartline.Engine.UI.Text;
@@ -18,23 +16,14 @@ public class TextGridBenchmarks
     private const int CELLS = 150;
 
     private readonly RectTransform[] m_cells = new RectTransform[CELLS];
-    private HeadlessHost m_host = null!;
+    private BenchmarkWorld m_world = null!;
     private CanvasGroup m_group = null!;
-    private string m_root = null!;
     private int m_frame;
 
     [GlobalSetup]
     public void Setup()
     {
-        m_root = Path.Combine(Path.GetTempPath(), "heartline-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(m_root);
-        m_host = new HeadlessHost(new HostOptions
-        {
-            ContentRoot = m_root,
-            DataDir = Path.Combine(m_root, "data"),
-            Prefs = new MemoryPreferenceStore(),
-        });
-        m_host.World.MakeCurrent();
+        m_world = new BenchmarkWorld(new Dictionary<string, string>());
         var characters = "今日はとても静かな夜で、窓の外には星が見えていた。";
         var font = SyntheticFont(characters);
         var canvasObject = new GameObject("Canvas", typeof(RectTransform));
@@ -70,8 +59,7 @@ public class TextGridBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        m_host.Dispose();
-        Directory.Delete(m_root, true);
+        m_world.Dispose();
     }
 
     [Benchmark]
@@ -88,7 +76,7 @@ public class TextGridBenchmarks
             var scale = 1f + 0.1f * MathF.Cos(phase);
             m_cells[i].LocalScale = new Vector3(scale, scale, 1f);
         }
-        m_host.Step();
+        m_world.Host.Step();
     }
 
     private static Font SyntheticFont(string characters)
