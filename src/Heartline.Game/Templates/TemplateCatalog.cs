@@ -12,6 +12,9 @@ public static class TemplateCatalog
         Add(resources, DefineTemplatePath.TemplateID.TapEffectManager, TapEffectManagerTemplate.Build);
         Add(resources, DefineTemplatePath.TemplateID.SoundManager, SoundManagerTemplate.Build);
         Add(resources, DefineTemplatePath.TemplateID.Fotter, FotterTemplate.Build);
+        Add(resources, DefineTemplatePath.TemplateID.ScenarioText, ScenarioTextTemplate.Build);
+        Add(resources, DefineTemplatePath.TemplateID.EffectHeartbeat, EffectHeartbeatTemplate.Build);
+        Add(resources, DefineTemplatePath.TemplateID.EffectHeartbeatManager, EffectHeartbeatManagerTemplate.Build);
         Add(resources, DefineTemplatePath.TemplateID.EffectCircle, EffectCircleTemplate.Build);
         Add(resources, DefineTemplatePath.TemplateID.EffectCircleManager, EffectCircleManagerTemplate.Build);
         Add(resources, DefineTemplatePath.TemplateID.ScenarioSelect, ScenarioSelectTemplate.Build);
