@@ -31,7 +31,7 @@ public class ScenarioLoadBenchmarks
     {
         m_world!.Host.World.MakeCurrent();
         var manager = new ScenarioManager();
-        manager.LoadScenarioFile("ScenarioScript", "C");
+        manager.LoadScenarioFile("ScenarioScript");
         return manager;
     }
 

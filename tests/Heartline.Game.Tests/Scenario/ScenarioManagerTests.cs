@@ -74,7 +74,7 @@ public sealed class ScenarioManagerTests : IDisposable
         var manager = NewManager();
         manager.m_scenarioIndex = manager.m_scenarioFirstIndex = 4;
 
-        manager.LoadScenarioFile("ScenarioScript", "B");
+        manager.LoadScenarioText(Heartline.Engine.Resources.Load<Heartline.Engine.Content.TextAsset>("Texts/" + "ScenarioScript")?.Text ?? "", "B");
 
         Assert.Equal(4, manager.m_scenarioIndex);
         Assert.Equal(4, manager.m_scenarioFirstIndex);
@@ -221,7 +221,7 @@ public sealed class ScenarioManagerTests : IDisposable
     private ScenarioManager Load(string filename, string route)
     {
         var manager = NewManager();
-        manager.LoadScenarioFile(filename, route);
+        manager.LoadScenarioText(Heartline.Engine.Resources.Load<Heartline.Engine.Content.TextAsset>("Texts/" + filename)?.Text ?? "", route);
         return manager;
     }
 
