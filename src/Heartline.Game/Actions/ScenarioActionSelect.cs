@@ -19,9 +19,12 @@ public sealed class ScenarioActionSelect : Component
     public float m_resultEffectInterval = 0.15f;
     public ScenarioActionSunMoonFlag m_sunMoonFlag = null!;
     private bool m_isSelectEndValue;
-    private bool m_isSelectYes;
+    private bool m_isSelectYesValue;
 
     public bool m_isSelectEnd => m_isSelectEndValue;
+
+    /// <summary>The answer once <see cref="m_isSelectEnd"/> is true: true for yes.</summary>
+    public bool m_isSelectYes => m_isSelectYesValue;
 
     public static ScenarioActionSelect Create()
     {
@@ -33,10 +36,10 @@ public sealed class ScenarioActionSelect : Component
 
     public void StartUpdate(string voiceFilename)
     {
-        m_isSelectYes = false;
+        m_isSelectYesValue = false;
         m_isSelectEndValue = true;
     }
 
     /// <summary>The answer: true for yes.</summary>
-    public bool IsSelectYes() => m_isSelectYes;
+    public bool IsSelectYes() => m_isSelectYesValue;
 }

@@ -12,6 +12,9 @@ internal static class EffectCircleTemplate
 {
     public const float RING_SIDE = 900f;
 
+    /// <summary>Pale monitor green, a shade softer than the touch rings.</summary>
+    public static readonly ColorF RING_COLOR = new(0.62f, 1f, 0.86f, 1f);
+
     public static GameObject Build(Transform? parent)
     {
         var rect = UiFactory.Anchored("EffectCircle", parent, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(RING_SIDE, RING_SIDE));
@@ -19,9 +22,10 @@ internal static class EffectCircleTemplate
         root.SetActive(false);
         var image = UiFactory.Image(rect, ColorF.White);
         image.RaycastTarget = false;
-        root.AddComponent<Animation>();
+        root.AddComponent<Animation>().AddClip(EffectCircleAnimation.CLIP);
         var circle = root.AddComponent<EffectCircle>();
         circle.m_image = image;
+        circle.m_color = RING_COLOR;
         return root;
     }
 }
