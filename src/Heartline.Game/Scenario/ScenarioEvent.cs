@@ -103,7 +103,7 @@ public static class ScenarioEvent
         {
             if (select.m_isSelectEnd)
             {
-                player.m_dictionaryFlag[flag] = select.IsSelectYes() ? yesValue : noValue;
+                player.m_dictionaryFlag[flag] = select.m_isSelectYes ? yesValue : noValue;
                 if (wait > 0f)
                 {
                     yield return Wait.Seconds(wait);
