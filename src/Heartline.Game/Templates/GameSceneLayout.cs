@@ -7,8 +7,9 @@ using Heartline.Game.Scenario;
 
 namespace Heartline.Game.Templates;
 
-/// <summary>The game scene: a camera, the root canvas "Canvas" over a near-black backdrop, the heart view behind
-/// the text grid, the registry object "ScenarioActionManager" and the scene controller.</summary>
+/// <summary>The game scene: a camera clearing to near black, the root canvas "Canvas" with the heart view behind the
+/// text grid, the registry object "ScenarioActionManager" and the scene controller. The backdrop is the camera's
+/// clear colour rather than a canvas picture, so the heart monitor's trace (drawn in the world) stays visible.</summary>
 public static class GameSceneLayout
 {
     public const string SCENARIO_ACTION_MANAGER = "ScenarioActionManager";
@@ -21,9 +22,8 @@ public static class GameSceneLayout
     {
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.OrthographicSize = Canvas.REFERENCE_RESOLUTION.Y * 0.5f;
+        camera.BackgroundColor = BACKDROP;
         var canvas = new GameObject("Canvas", typeof(RectTransform)).AddComponent<Canvas>();
-        var backdrop = UiFactory.Stretch("Backdrop", canvas.Transform);
-        UiFactory.Image(backdrop, BACKDROP).RaycastTarget = false;
         var actions = new GameObject(SCENARIO_ACTION_MANAGER).AddComponent<ScenarioActionManager>();
         actions.m_scenarioHeartView = ScenarioHeartViewTemplate.Build(canvas.Transform);
         actions.m_scenarioTextGrid = ScenarioTextGridTemplate.Build(canvas.Transform);
