@@ -6,6 +6,7 @@ using Heartline.Engine.Tasks;
 using Heartline.Game.Actions;
 using Heartline.Game.Framework;
 using Heartline.Game.Scenario;
+using Heartline.Game.Templates;
 using LanguageType = Heartline.Game.Scenario.ScenarioManager.LanguageType;
 
 namespace Heartline.Checks;
@@ -24,22 +25,21 @@ public sealed class ViewCheckController : BaseScene
 
     private const string VOICE_COMMAND = ">>PlayVoice(";
 
-    public ScenarioTextGrid m_grid = null!;
-
     protected override IEnumerator StartScene()
     {
+        var actions = ScenarioActionManager.LoadHierarchyObject(GameSceneLayout.SCENARIO_ACTION_MANAGER);
+        var player = ScenarioManager.CreateInstance(false);
         var heartbeat = EffectHeartbeatManager.CreateTemplateInstance(
             DefineTemplatePath.GetPath(DefineTemplatePath.TemplateID.EffectHeartbeatManager), false);
         heartbeat?.SetPlaySpeed(1.2f);
         heartbeat?.PlayStart();
         yield return Wait.Seconds(LINE_AT);
-        var player = GameObject.Find(nameof(ScenarioManager))?.GetComponent<ScenarioManager>();
-        if (player is not null && FindLine() is var (file, texts))
+        if (FindLine() is var (file, texts))
         {
             player.m_dictionaryText[1] = texts;
             player.m_scenarioIndex = 1;
             SoundManager.Instance?.PlayVoice(file);
-            m_grid.SetTextVoiceTime(SoundManager.Instance?.GetVoiceTime() ?? 0f);
+            actions?.m_scenarioTextGrid?.SetTextVoiceTime(SoundManager.Instance?.GetVoiceTime() ?? 0f);
         }
         yield return Wait.Seconds(DEAD_AT - LINE_AT);
         heartbeat?.Dead();

@@ -36,11 +36,10 @@ public static class ViewCheckScene
         picture.OffsetMax = Vector2.Zero;
         picture.GameObject.AddComponent<Image>().Sprite = Resources.Load<Sprite>("Textures/Texture_BackgroundGame");
         var canvas = new GameObject("Canvas", typeof(RectTransform)).AddComponent<Canvas>();
-        new GameObject(nameof(ScenarioManager)).AddComponent<ScenarioManager>();
+        var actions = new GameObject(GameSceneLayout.SCENARIO_ACTION_MANAGER).AddComponent<ScenarioActionManager>();
         // The heart under the text, like a watermark.
-        ScenarioHeartViewTemplate.Build(canvas.Transform);
-        var grid = ScenarioTextGridTemplate.Build(canvas.Transform);
-        var controller = new GameObject(NAME).AddComponent<ViewCheckController>();
-        controller.m_grid = grid;
+        actions.m_scenarioHeartView = ScenarioHeartViewTemplate.Build(canvas.Transform);
+        actions.m_scenarioTextGrid = ScenarioTextGridTemplate.Build(canvas.Transform);
+        new GameObject(NAME).AddComponent<ViewCheckController>();
     }
 }
