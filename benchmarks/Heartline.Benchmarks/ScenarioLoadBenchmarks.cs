@@ -20,6 +20,7 @@ public class ScenarioLoadBenchmarks
     {
         m_world = new BenchmarkWorld(new Dictionary<string, string> { ["Texts/ScenarioScript.txt"] = Script() });
         LocalSaveData.m_data = new SaveData();
+        SceneManager.CreateInstance(true).m_routeLabel = "C";
         Load();
     }
 

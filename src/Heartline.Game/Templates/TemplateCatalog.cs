@@ -23,6 +23,8 @@ public static class TemplateCatalog
         Add(resources, DefineTemplatePath.TemplateID.ScenarioMiniGame, ScenarioMiniGameTemplate.Build);
         Add(resources, DefineTemplatePath.TemplateID.ScenarioCrackScreen, ScenarioCrackScreenTemplate.Build);
         Add(resources, DefineTemplatePath.TemplateID.GameEnding, GameEndingTemplate.Build);
+        Add(resources, DefineTemplatePath.TemplateID.ScenarioGroan, ScenarioGroanTemplate.Build);
+        Add(resources, DefineTemplatePath.TemplateID.ScenarioSoundEffectAudio, ScenarioSoundEffectAudioTemplate.Build);
     }
 
     private static void Add(ResourceLoader resources, DefineTemplatePath.TemplateID id, Func<Heartline.Engine.Core.Transform?, Heartline.Engine.Core.GameObject> build) =>
