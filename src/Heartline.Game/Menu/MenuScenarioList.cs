@@ -4,6 +4,7 @@ using Heartline.Engine.Content;
 using Heartline.Engine.UI;
 using Heartline.Game.Framework;
 using Heartline.Game.Scenario;
+using Heartline.Game.Utility;
 
 namespace Heartline.Game.Menu;
 
@@ -52,6 +53,13 @@ public sealed class MenuScenarioList : MenuListButtonBase
             m_listRouteButton[i].Interactable = reached[i];
         }
         var language = LocalSaveData.GetNowLanguage();
+        var font = UtilityLanguageFont.FontOf(language);
+        m_textContinu.Font = font;
+        m_readingRateTextTitle.Font = font;
+        foreach (var text in m_listRouteText)
+        {
+            text.Font = font;
+        }
         m_textContinu.text = masterData.GetLungaugeText("SCENARIO_SELECT_CONTINUE", language);
         for (var i = 0; i < m_listRouteText.Count && i < ROUTES.Count; i++)
         {
