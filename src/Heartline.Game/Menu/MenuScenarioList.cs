@@ -14,6 +14,9 @@ public sealed class MenuScenarioList : MenuListButtonBase
 {
     public const string READING_RATE_SUFFIX = " %";
 
+    /// <summary>Label alpha of a route not reached yet.</summary>
+    public const float UNREACHED_ALPHA = 0.35f;
+
     /// <summary>Label id and route label of each route button, in button order; route E starts at "E1".</summary>
     public static readonly IReadOnlyList<(string LabelId, string RouteLabel)> ROUTES =
     [
@@ -51,6 +54,10 @@ public sealed class MenuScenarioList : MenuListButtonBase
         for (var i = 0; i < m_listRouteButton.Count && i < reached.Length; i++)
         {
             m_listRouteButton[i].Interactable = reached[i];
+            if (i < m_listRouteText.Count)
+            {
+                m_listRouteText[i].Color = m_listRouteText[i].Color.WithAlpha(reached[i] ? 1f : UNREACHED_ALPHA);
+            }
         }
         var language = LocalSaveData.GetNowLanguage();
         var font = UtilityLanguageFont.FontOf(language);

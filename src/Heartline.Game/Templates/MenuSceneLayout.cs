@@ -77,13 +77,16 @@ internal static class MenuSceneLayout
         Attach(manager.m_menuScenarioList, entries[ENTRY_SCENARIO]);
         manager.m_menuOption = MenuOptionLayout.Build(views, localize);
         Attach(manager.m_menuOption, entries[ENTRY_OPTION]);
-        if (Resources.Instantiate(PLAYLIST_VIEW_TEMPLATE, UiFactory.Stretch("PlaylistView", views)) is { } playlistRoot
+        var resources = World.Current!.Services.Resources;
+        if (resources.HasTemplate(PLAYLIST_VIEW_TEMPLATE)
+            && Resources.Instantiate(PLAYLIST_VIEW_TEMPLATE, UiFactory.Stretch("PlaylistView", views)) is { } playlistRoot
             && playlistRoot.GetComponentInChildren<MenuListButtonBase>(includeInactive: true) is { } playlist)
         {
             Attach(playlist, entries[ENTRY_PLAYLIST]);
             manager.m_menuPlaylist = playlist;
         }
-        if (Resources.Instantiate(BOOKMARK_VIEW_TEMPLATE, UiFactory.Stretch("BookmarkView", canvas)) is { } bookmarkRoot)
+        if (resources.HasTemplate(BOOKMARK_VIEW_TEMPLATE)
+            && Resources.Instantiate(BOOKMARK_VIEW_TEMPLATE, UiFactory.Stretch("BookmarkView", canvas)) is { } bookmarkRoot)
         {
             manager.m_bookmarkManager = bookmarkRoot.GetComponentInChildren<IMenuBookmarkView>(includeInactive: true) as Component;
         }
@@ -117,7 +120,8 @@ internal static class MenuSceneLayout
         plate.Alpha = 0f;
         plate.BlocksRaycasts = false;
         var (label, icon) = s_entries[index];
-        var (button, text, image) = SceneUi.Button("Button", root, new Vector2(0f, ENTRY_Y[index]), ENTRY_SIZE, onTap, icon, 56);
+        // An outline rather than a filled plate: as a header the black icon and label stand on the pale plate.
+        var (button, text, image) = SceneUi.Button("Button", root, new Vector2(0f, ENTRY_Y[index]), ENTRY_SIZE, onTap, icon, 56, "Texture_PanelOutline");
         text.Color = ColorF.White;
         image!.Color = ColorF.White;
         SceneUi.Localized(text, label);

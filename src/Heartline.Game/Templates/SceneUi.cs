@@ -52,10 +52,10 @@ internal static class SceneUi
 
     /// <summary>A nine-sliced button that pops and plays the decision sound, with a label (and an icon when given).</summary>
     public static (UtilityScaleButton Button, Text Label, Image? Icon) Button(string name, Transform parent, Vector2 position,
-        Vector2 size, Action onClick, string? icon = null, int fontSize = BUTTON_LABEL_SIZE)
+        Vector2 size, Action onClick, string? icon = null, int fontSize = BUTTON_LABEL_SIZE, string sprite = "Texture_Button")
     {
         var rect = UiFactory.Anchored(name, parent, new Vector2(0.5f, 0.5f), position, size);
-        var plate = UiFactory.Image(rect, ColorF.White, Resources.Load<Sprite>("Textures/Texture_Button"));
+        var plate = UiFactory.Image(rect, ColorF.White, Resources.Load<Sprite>("Textures/" + sprite));
         plate.Type = Image.ImageType.Sliced;
         rect.GameObject.AddComponent<PlaySe>().m_seId = DefineSeName.SeID.Decision;
         var button = rect.GameObject.AddComponent<UtilityScaleButton>();
