@@ -85,6 +85,8 @@ public sealed class GameRun : IDisposable
 
     public void StepSeconds(float seconds) => Host.StepSeconds(seconds);
 
+    public void StepFrames(int frames) => Host.StepFrames(frames);
+
     /// <summary>Touches the middle of a UI element and lifts the finger, then lets the tap take effect.</summary>
     public void Tap(RectTransform rect, int settleFrames = 3)
     {
