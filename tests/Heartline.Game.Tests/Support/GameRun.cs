@@ -94,6 +94,9 @@ public sealed class GameRun : IDisposable
         Host.StepFrames(settleFrames);
     }
 
+    /// <summary>Touches the middle of a UI component's rectangle.</summary>
+    public void Tap(Component element, int settleFrames = 3) => Tap((RectTransform)element.Transform, settleFrames);
+
     public Vector2 ScreenPointOf(RectTransform rect)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
