@@ -4,6 +4,7 @@ using Heartline.Engine.Content;
 using Heartline.Engine.UI;
 using Heartline.Game.Framework;
 using Heartline.Game.Scenario;
+using Heartline.Game.Utility;
 
 namespace Heartline.Game.Menu;
 
@@ -12,6 +13,9 @@ namespace Heartline.Game.Menu;
 public sealed class MenuScenarioList : MenuListButtonBase
 {
     public const string READING_RATE_SUFFIX = " %";
+
+    /// <summary>Label alpha of a route not reached yet.</summary>
+    public const float UNREACHED_ALPHA = 0.35f;
 
     /// <summary>Label id and route label of each route button, in button order; route E starts at "E1".</summary>
     public static readonly IReadOnlyList<(string LabelId, string RouteLabel)> ROUTES =
@@ -50,8 +54,19 @@ public sealed class MenuScenarioList : MenuListButtonBase
         for (var i = 0; i < m_listRouteButton.Count && i < reached.Length; i++)
         {
             m_listRouteButton[i].Interactable = reached[i];
+            if (i < m_listRouteText.Count)
+            {
+                m_listRouteText[i].Color = m_listRouteText[i].Color.WithAlpha(reached[i] ? 1f : UNREACHED_ALPHA);
+            }
         }
         var language = LocalSaveData.GetNowLanguage();
+        var font = UtilityLanguageFont.FontOf(language);
+        m_textContinu.Font = font;
+        m_readingRateTextTitle.Font = font;
+        foreach (var text in m_listRouteText)
+        {
+            text.Font = font;
+        }
         m_textContinu.text = masterData.GetLungaugeText("SCENARIO_SELECT_CONTINUE", language);
         for (var i = 0; i < m_listRouteText.Count && i < ROUTES.Count; i++)
         {
