@@ -149,7 +149,8 @@ public sealed class MenuBookmarkCell : Component, IPointerClickHandler, IPointer
         m_isSwip = false;
     }
 
-    protected override void Update()
+    // After the frame tasks, so the row shows the offset the player has moved to in this frame.
+    protected override void LateUpdate()
     {
         if (m_data is null)
         {
