@@ -91,6 +91,7 @@ public sealed class RaylibHost : IDisposable
         m_renderer = new DrawListRenderer(options.ContentRoot);
         UpdateViewport();
         World.Services.ScreenCapture = new RaylibScreenCapture(this);
+        World.Services.Clipboard = new Windowing.RaylibClipboard();
         if (m_ownAudio is not null)
         {
             m_ownAudio.WaitUntilOpen();

@@ -74,6 +74,8 @@ public sealed class MenuScene : BaseScene
             sound.PlayBgm();
         }
         Device.SleepTimeout = UtilityScreenSleep.SYSTEM_SETTING;
+        MenuBookmarkTextLoad.LoadScenarioFile("ScenarioScript");
+        MenuBookmarkTextLoad.LoadSystemVoice();
         if (Fotter.Instance is { } fotter)
         {
             fotter.SetEvent(OnTapReturnTitle, null, null, null);
