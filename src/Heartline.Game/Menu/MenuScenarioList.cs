@@ -1,9 +1,6 @@
 using System.Globalization;
-using Heartline.Engine;
-using Heartline.Engine.Content;
 using Heartline.Engine.UI;
 using Heartline.Game.Framework;
-using Heartline.Game.Scenario;
 using Heartline.Game.Utility;
 
 namespace Heartline.Game.Menu;
@@ -74,7 +71,7 @@ public sealed class MenuScenarioList : MenuListButtonBase
         }
         m_readingRateTextTitle.text = masterData.GetLungaugeText("MENU_COVERRANGE", language);
         var heard = LocalSaveData.m_data.m_listReadingRateFilename.Count;
-        m_readingRateText.text = FormatReadingRate(HeardShare(heard, CountVoiceLines()));
+        m_readingRateText.text = FormatReadingRate(HeardShare(heard, MenuBookmarkTextLoad.GetVoiceCount));
     }
 
     public void OnTapContinuation()
@@ -118,23 +115,5 @@ public sealed class MenuScenarioList : MenuListButtonBase
         {
             button.Interactable = isActive;
         }
-    }
-
-    /// <summary>Voice lines of the shipped script, counted as the script reader counts command lines.</summary>
-    private static int CountVoiceLines()
-    {
-        if (Resources.Load<TextAsset>(LocalSaveData.SCENARIO_SCRIPT_PATH) is not { } script)
-        {
-            return 0;
-        }
-        var count = 0;
-        foreach (var command in ScenarioLineRules.ReadCommandLines(script.Text))
-        {
-            if (command.Contains(ScenarioLineRules.PLAY_VOICE, StringComparison.Ordinal))
-            {
-                count++;
-            }
-        }
-        return count;
     }
 }

@@ -34,8 +34,9 @@ public sealed class MenuScenarioListTests
         Assert.Equal(["Route A", "Route B", "Route C", "Route D", "Route E", "Route F"], view.m_listRouteText.Select(t => t.text));
         Assert.Equal("Continue", view.m_textContinu.text);
         Assert.Equal("Lines heard", view.m_readingRateTextTitle.text);
-        Assert.EndsWith(" %", view.m_readingRateText.text);
-        Assert.NotEqual("0 %", view.m_readingRateText.text);
+        var total = MenuBookmarkTextLoad.GetVoiceCount;
+        Assert.True(total > 2, "the shipped script has voice lines");
+        Assert.Equal(MenuScenarioList.FormatReadingRate(MathF.Floor(2f / total * 1000f) / 10f), view.m_readingRateText.text);
     }
 
     [Fact]
