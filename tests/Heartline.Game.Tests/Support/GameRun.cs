@@ -65,8 +65,10 @@ public sealed class GameRun : IDisposable
     };
 
     /// <summary>The stored record as the game last wrote it.</summary>
-    public SaveData Stored() => System.Text.Json.JsonSerializer.Deserialize(Prefs.GetString(LocalSaveData.PREFS_KEY)!,
-        SaveDataJsonContext.Default.SaveData)!;
+    public SaveData Stored() => StoredIn(Prefs);
+
+    public static SaveData StoredIn(MemoryPreferenceStore prefs) =>
+        System.Text.Json.JsonSerializer.Deserialize(prefs.GetString(LocalSaveData.PREFS_KEY)!, SaveDataJsonContext.Default.SaveData)!;
 
     public void Load(string scene) => Host.LoadScene(scene);
 
