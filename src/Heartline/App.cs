@@ -89,6 +89,7 @@ public static class App
             Height = options.WindowHeight,
             MaxFrames = options.Frames,
             ScriptedPointer = options.Input is not null,
+            RememberState = !options.WindowSizeGiven,
         };
         RaylibHost host;
         try
