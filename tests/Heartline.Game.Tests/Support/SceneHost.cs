@@ -19,7 +19,7 @@ public sealed class SceneHost : IDisposable
     /// unloaded, as in a fresh process whose first scene is not the title.</param>
     public SceneHost(string language = "Japanese", string? storedRecord = null)
     {
-        var data = Directory.CreateTempSubdirectory("heartline-scenes-").FullName;
+        var data = TestTemp.Create("scenes-");
         Host = new HeadlessHost(new HostOptions
         {
             ContentRoot = ShippedContent.Root,
