@@ -12,5 +12,6 @@ public static class GameSetup
         // A new world is a new run: no singleton of an earlier run may be found again.
         SingletonRegistry.ResetAll();
         TemplateCatalog.Register(world.Services.Resources);
+        GameSceneLayout.Register(world);
     }
 }

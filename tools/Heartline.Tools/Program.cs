@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Heartline.Tools.Autoplay;
 using Heartline.Tools.Build;
 using Heartline.Tools.Graph;
 using Heartline.Tools.Lint;
@@ -13,6 +14,7 @@ public static class Program
         root.Subcommands.Add(BuildContentCommand.Create());
         root.Subcommands.Add(LintCommand.Create());
         root.Subcommands.Add(GraphCommand.Create());
+        root.Subcommands.Add(AutoplayCommand.Create());
         return root.Parse(args).Invoke();
     }
 }
