@@ -45,8 +45,9 @@ public static class LocalSaveData
         {
             read = JsonSerializer.Deserialize(text, SaveDataJsonContext.Default.SaveData);
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or ArgumentException or NotSupportedException)
         {
+            // ArgumentException: text holding a lone surrogate (damaged on disk), which no JSON reader takes.
             KeepUnreadable(text, e.Message);
             return;
         }
