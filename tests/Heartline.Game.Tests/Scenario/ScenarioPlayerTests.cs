@@ -226,6 +226,38 @@ public sealed class ScenarioPlayerTests
     }
 
     [Fact]
+    public void GroansSoundOnlyForQuickDoubleTapsAboveTheFooterDuringAVoiceLine()
+    {
+        using var game = Play($"""
+            ::ROUTE_A
+            >>WaitFrame(2)
+            {V("A_006")}
+            >>RouteExit(A,1)
+            """);
+        var pool = ScenarioActionManager.Instance!.m_scenarioSoundEffectAudio!;
+        int Groans() => pool.m_listSeAudio.Count(s => s.IsPlaying);
+        var above = game.ScreenPoint(540, 900);
+        var onFooter = game.ScreenPoint(945, 1815);
+
+        game.Host.Input.Tap(above);
+        game.Host.Input.Tap(above);
+        game.Host.StepFrames(6);
+        var duringWait = Groans();
+        game.StepUntilRunning(2);
+        game.Host.Input.Tap(onFooter);
+        game.Host.Input.Tap(onFooter);
+        game.Host.StepFrames(6);
+        var onTheFooter = Groans();
+        game.Host.Input.Tap(above);
+        game.Host.Input.Tap(above);
+        game.Host.Input.Tap(above);
+        game.Host.StepFrames(8);
+
+        Assert.Equal([0, 0, 1], [duringWait, onTheFooter, Groans()]);
+        Assert.Equal(0, ScenarioGroan.Instance!.m_voicePlayCount);
+    }
+
+    [Fact]
     public void AMissingVoiceClipWaitsItsPauseAndGoesOn()
     {
         using var game = Play($"""
