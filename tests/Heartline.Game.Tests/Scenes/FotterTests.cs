@@ -102,9 +102,9 @@ public sealed class FotterTests
     public void TheBarIsLabelledWhenCreatedAndALanguageChosenBeforeItsFirstFrameStays()
     {
         using var scenes = new SceneHost("Japanese");
-        scenes.Host.LoadScene("One");
-        scenes.Host.StepUntil(() => Fotter.Instance is not null, 5);
-        var footer = Fotter.Instance!;
+        scenes.Start("One");
+        var footer = Fotter.CreateTemplateInstance(DefineTemplatePath.GetPath(DefineTemplatePath.TemplateID.Fotter), false,
+            Heartline.Engine.Core.GameObject.Find("Canvas"))!;
         Assert.Equal(["戻る", "巻き戻し", "スキップ", "ブックマーク"], footer.m_listText.Select(t => t.text));
 
         footer.UpdateFotterTextLocalize(LanguageType.English);
