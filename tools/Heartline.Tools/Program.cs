@@ -2,6 +2,7 @@ using System.CommandLine;
 using Heartline.Tools.Build;
 using Heartline.Tools.Graph;
 using Heartline.Tools.Lint;
+using Heartline.Tools.Perf;
 
 namespace Heartline.Tools;
 
@@ -13,6 +14,7 @@ public static class Program
         root.Subcommands.Add(BuildContentCommand.Create());
         root.Subcommands.Add(LintCommand.Create());
         root.Subcommands.Add(GraphCommand.Create());
+        root.Subcommands.Add(PerfCommand.Create());
         return root.Parse(args).Invoke();
     }
 }
