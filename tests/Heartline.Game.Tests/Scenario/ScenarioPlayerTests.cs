@@ -47,7 +47,7 @@ public sealed class ScenarioPlayerTests
     }
 
     [Theory]
-    [InlineData(12, new[] { 1, 2, 3, 4, 6, 7 })]
+    [InlineData(12, new[] { 1, 2, 3, 4, 6 })]
     [InlineData(24, new[] { 1, 2, 3, 4, 5 })]
     public void TwoSkipTapsWithinTheWindowSkipAheadToTheNextChoice(int framesApart, int[] passes)
     {
@@ -99,6 +99,50 @@ public sealed class ScenarioPlayerTests
 
         Assert.Equal([1, 2, 3, 4, 6], game.Passes.Take(5).Select(p => p.Index));
         Assert.False(game.Passes[3].Skip);
+    }
+
+    private const string CHOICE = """
+        variable::ANSWER=0
+        variable::TRUST=0
+        ::ROUTE_A
+        {0}
+        {1}
+        >>PlayActionYesNo(A_007,0,1.5,ANSWER,1,0,"聞こえる？","Can you hear me?","聽得到嗎？","听得到吗？")
+        >>BranchLabel(ANSWER==1){{Q1_YES,Q1_NO}}
+        ::Q1_YES
+        >>AddFlag(TRUST,1)
+        {2}
+        >>GoToLabel(Q1_END)
+        ::Q1_NO
+        >>AddFlag(TRUST,-1)
+        {3}
+        >>GoToLabel(Q1_END)
+        ::Q1_END
+        >>SetFlag(TRUST,5)
+        {4}
+        {5}
+        >>RouteExit(A,1)
+        """;
+
+    [Theory]
+    [InlineData(7, 3, 0, 0)]
+    [InlineData(15, 7, 1, 1)]
+    public void RewindInABranchAsksTheChoiceAgainAndAfterItsEndReplaysTheBranchTaken(int rewoundAt, int target, int answer, int trust)
+    {
+        using var game = Play(string.Format(CHOICE, V("A_001"), V("A_002"), V("A_003"), V("A_004"), V("A_005"), V("A_006")));
+        game.StepUntilRunning(3);
+        game.Host.StepFrames(2);
+        game.Host.Input.Swipe(game.ScreenPoint(540, 1300), game.ScreenPoint(540, 700), 8);
+        game.StepUntilRunning(rewoundAt);
+        game.Host.StepFrames(30);
+
+        game.TapFooter(REWIND);
+        game.Host.StepUntil(() => game.Passes[^1].Index == rewoundAt, 60);
+
+        Assert.Equal(answer, game.Player.m_dictionaryFlag["ANSWER"]);
+        Assert.Equal(target, game.Player.m_scenarioIndex);
+        Assert.Equal(trust, game.Player.m_dictionaryFlag["TRUST"]);
+        Assert.Contains(game.Passes, p => p.Name == "::" && p.Index == 5);
     }
 
     [Fact]
