@@ -258,6 +258,26 @@ public sealed class ScenarioPlayerTests
     }
 
     [Fact]
+    public void BackDuringAVoiceLeavesForTheMenuWithThatLineAsTheResumePoint()
+    {
+        using var game = Play($"""
+            ::ROUTE_A
+            {V("A_001")}
+            {V("A_006")}
+            >>RouteExit(A,1)
+            """);
+        game.StepUntilRunning(2);
+        game.Host.StepFrames(20);
+
+        game.TapFooter(BACK);
+        game.Host.StepUntil(() => SceneLoader.ActiveScene == DefineSceneName.SCENE_MENU, 300);
+
+        using var json = JsonDocument.Parse(game.Prefs.GetString(LocalSaveData.PREFS_KEY)!);
+        Assert.Equal(2, json.RootElement.GetProperty("m_nowScenarioIndex").GetInt32());
+        Assert.Equal([1], game.Passes.Select(p => p.Index));
+    }
+
+    [Fact]
     public void AMissingVoiceClipWaitsItsPauseAndGoesOn()
     {
         using var game = Play($"""
