@@ -295,6 +295,21 @@ public sealed class ScenarioPlayerTests
     }
 
     [Fact]
+    public void AVoiceLineWithoutAUsableBeatPeriodKeepsTheBeatItHas()
+    {
+        using var game = Play("""
+            ::ROUTE_A
+            >>PlayVoice(A_001,0,0,"あ","a","啊","啊")
+            >>RouteExit(A,1)
+            """);
+
+        game.Host.StepFrames(30);
+
+        Assert.Equal(GameScene.START_PLAY_SPEED, Heartline.Game.Actions.EffectHeartbeatManager.Instance!.m_time);
+        Assert.Single(game.Log.Errors, e => e.StartsWith("スクリプトエラー：数値記述ミス：", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void LinesThatCannotRunAreReportedOnceAndSkipped()
     {
         using var game = Play($$"""
