@@ -94,6 +94,28 @@ public sealed class ScenarioTextGridTests
     }
 
     [Theory]
+    // 1030 units across at the default inset of 25 a side; a sun/moon choice narrows the grid by 160 a side.
+    [InlineData(25f, 1030f, 6)]
+    [InlineData(160f, 760f, 4)]
+    public void TheSideSpaceInsetsTheGridOnBothSidesAndChangesTheColumns(float space, float width, int columns)
+    {
+        using var stage = new ViewStage();
+        stage.PlayLine(3, TEN + TEN, "x", "x", "x", 1f);
+        var top = stage.Grid.m_gridRect.OffsetMax.Y;
+        var bottom = stage.Grid.m_gridRect.OffsetMin.Y;
+
+        stage.Grid.SetGridSideSpace(space);
+        stage.Scenes.Host.StepSeconds(0.5f);
+
+        Assert.Equal(width, stage.Grid.m_gridRect.Size.X, 1);
+        Assert.Equal(top, stage.Grid.m_gridRect.OffsetMax.Y);
+        Assert.Equal(bottom, stage.Grid.m_gridRect.OffsetMin.Y);
+        var cells = stage.ShownCells();
+        var firstRow = cells.Count(c => Math.Abs(c.Transform.Position.Y - cells[0].Transform.Position.Y) < 1f);
+        Assert.Equal(columns, firstRow);
+    }
+
+    [Theory]
     // The chosen language is English: the band's thirds offer the other three, in value order.
     [InlineData("English", 100f, "静かな夜")]
     [InlineData("English", 540f, "靜謐之夜")]
