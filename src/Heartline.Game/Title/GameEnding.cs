@@ -204,8 +204,9 @@ public sealed class GameEnding : BaseSingleton<GameEnding>
         yield return Wait.Frame;
     }
 
-    /// <summary>After the logo: the title. A skip during the last wait has already asked for it; the scene manager
-    /// ignores a second request while a change runs.</summary>
+    /// <summary>After the logo: the title. A skip that comes during the last wait has asked for the title itself and
+    /// is fading the music out; cutting the music here would end that fade, so the request is left to the skip (the
+    /// scene manager would ignore a second one anyway).</summary>
     private IEnumerator ChangeSceneTitle()
     {
         while (m_isSkip)
@@ -213,9 +214,12 @@ public sealed class GameEnding : BaseSingleton<GameEnding>
             yield return Wait.Frame;
         }
         yield return Wait.Seconds(m_OstrelLogoFadeOutAfterTime);
-        SoundManager.Instance?.StopBgm(0);
-        SoundManager.Instance?.StopBgm(ENDING_BGM_CHANNEL);
-        SceneManager.Instance?.SceneEnd(ReturnSceneName());
+        if (!m_isSkip)
+        {
+            SoundManager.Instance?.StopBgm(0);
+            SoundManager.Instance?.StopBgm(ENDING_BGM_CHANNEL);
+            SceneManager.Instance?.SceneEnd(ReturnSceneName());
+        }
         yield return Wait.Frame;
     }
 

@@ -1,3 +1,4 @@
+using Heartline.Game.Tests.Support;
 using Heartline.Engine;
 using Heartline.Engine.Content;
 using Heartline.Engine.Hosting;
@@ -19,7 +20,7 @@ public sealed class ShippedMasterDataTests : IDisposable
         m_host = new HeadlessHost(new HostOptions
         {
             ContentRoot = s_contentRoot,
-            DataDir = Path.Combine(Path.GetTempPath(), "heartline-shipped-" + Guid.NewGuid().ToString("N")),
+            DataDir = TestTemp.Create("shipped-"),
             Prefs = new MemoryPreferenceStore(),
             ExtraLog = m_log,
         });
