@@ -225,6 +225,43 @@ public sealed class ScenarioTextGridTests
     }
 
     [Fact]
+    public void EveryOneToThreeSecondsACellFreezesForAFrameAndItsDriftJumpsAhead()
+    {
+        using var stage = new ViewStage();
+        stage.PlayLine(3, TEN, "Quiet", "靜", "静", 1f);
+        stage.Scenes.Host.StepSeconds(0.5f);
+        var dt = stage.FrameTime;
+        foreach (var cell in stage.ShownCells().Take(4))
+        {
+            var jumps = new List<float>();
+            for (var frame = 0; frame < 12 * 60; frame++)
+            {
+                var phase = cell.m_frame;
+                var angle = cell.m_textMain.Transform.LocalEulerAngles.Z;
+                stage.Scenes.Host.Step();
+                var step = dt / cell.m_updateTime;
+                var advance = ((cell.m_frame - phase) % 1f + 1f) % 1f;
+                if (advance > 10f * step)
+                {
+                    // The twitch: the frame's own step and 30 to 49 more, in a frame where the pose stands still.
+                    Assert.InRange(advance, 30.9f * step, 50.1f * step);
+                    Assert.Equal(angle, cell.m_textMain.Transform.LocalEulerAngles.Z);
+                    jumps.Add(frame * dt);
+                }
+                else
+                {
+                    Assert.Equal(step, advance, 4);
+                }
+            }
+            Assert.True(jumps.Count >= 3, $"only {jumps.Count} twitches in 12 s");
+            for (var j = 1; j < jumps.Count; j++)
+            {
+                Assert.InRange(jumps[j] - jumps[j - 1], 1f, 3f + 3 * dt);
+            }
+        }
+    }
+
+    [Fact]
     public void TheEndOfTheStoryFadesTheTextOut()
     {
         using var stage = new ViewStage();
