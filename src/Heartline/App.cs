@@ -49,6 +49,7 @@ public static class App
         EngineCheckScene.Register(world);
         AudioCheckScene.Register(world);
         FrameworkCheckScene.Register(world);
+        ActionsCheckScene.Register(world);
         if (!world.Scenes.Contains(firstScene))
         {
             var names = world.Scenes.Names.Order(StringComparer.Ordinal);
