@@ -29,14 +29,14 @@ public sealed class MenuScenarioList : MenuListButtonBase
     public Text m_readingRateText = null!;
 
     /// <summary>Heard share of the voice lines, cut (not rounded) to one decimal in single precision; 0 when the
-    /// script has no voice line.</summary>
+    /// script has no voice line. Names heard in an earlier, longer script count at most as all lines heard.</summary>
     public static float HeardShare(int heard, int total)
     {
         if (total <= 0)
         {
             return 0f;
         }
-        return MathF.Floor((float)heard / total * 1000f) / 10f;
+        return MathF.Floor((float)Math.Min(heard, total) / total * 1000f) / 10f;
     }
 
     /// <summary>The share as shown: shortest decimal form with at most one decimal, then " %".</summary>

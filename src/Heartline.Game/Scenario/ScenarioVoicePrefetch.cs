@@ -2,8 +2,8 @@ using Heartline.Engine.Audio;
 
 namespace Heartline.Game.Scenario;
 
-/// <summary>Reads the next voice clip of the script on a worker while the current line plays, so that starting it
-/// does not read and decode the file on the main thread.</summary>
+/// <summary>Reads and decodes the next voice clip of the script on workers while the current line plays, so that
+/// starting it does not read and decode the file on the main thread.</summary>
 public static class ScenarioVoicePrefetch
 {
     /// <summary>Lines looked at after the current one; voice lines stand a few lines apart.</summary>
@@ -20,7 +20,7 @@ public static class ScenarioVoicePrefetch
                 : null;
             if (opening is not null)
             {
-                player.World.Services.Resources.Prefetch<AudioClip>(ScenarioEvent.VOICE_FOLDER + ScenarioLineRules.GetVoiceFilename(line, opening));
+                AudioPrefetch.Prefetch(ScenarioEvent.VOICE_FOLDER + ScenarioLineRules.GetVoiceFilename(line, opening));
                 return;
             }
         }

@@ -65,6 +65,7 @@ public sealed class MenuOptionTests
             Assert.All(option.m_listLocalizeText, l => Assert.Equal(texts.GetLungaugeText(l.m_label, language), l.m_text!.text));
             Assert.StartsWith(texts.GetLungaugeText("OPTION_VOLUME_VOICE", language) + " [", option.m_optionVoiceVolume.text);
             Assert.All(footer.m_listText, t => Assert.NotEqual("", t.text));
+            Assert.All(MenuManager.Instance!.Views(), v => Assert.Equal(texts.GetLungaugeText(EntryLabel(v), language), v.m_moveButtonText.text));
         }
     }
 
@@ -105,6 +106,8 @@ public sealed class MenuOptionTests
         Assert.Equal(1f, option.m_scrollRect.VerticalNormalizedPosition);
         Assert.Equal(MenuManager.Instance.m_masterData.m_fontSizeHelp, option.m_textScroll.FontSize);
     }
+
+    private static string EntryLabel(MenuListButtonBase view) => view.m_moveButtonText.GetComponent<UtilityLocalizeText>()!.m_label;
 
     private static MenuOption OpenOptions(GameRun run)
     {

@@ -14,6 +14,7 @@ public sealed class MenuScenarioListTests
     [InlineData(0, 3, "0 %")]
     [InlineData(269, 1000, "26.9 %")]
     [InlineData(0, 0, "0 %")]
+    [InlineData(5, 4, "100 %")]
     public void TheHeardShareIsCutToOneDecimal(int heard, int total, string shown)
     {
         Assert.Equal(shown, MenuScenarioList.FormatReadingRate(MenuScenarioList.HeardShare(heard, total)));

@@ -226,6 +226,58 @@ public sealed class ScenarioPlayerTests
     }
 
     [Fact]
+    public void GroansSoundOnlyForQuickDoubleTapsAboveTheFooterDuringAVoiceLine()
+    {
+        using var game = Play($"""
+            ::ROUTE_A
+            >>WaitFrame(2)
+            {V("A_006")}
+            >>RouteExit(A,1)
+            """);
+        var pool = ScenarioActionManager.Instance!.m_scenarioSoundEffectAudio!;
+        int Groans() => pool.m_listSeAudio.Count(s => s.IsPlaying);
+        var above = game.ScreenPoint(540, 900);
+        var onFooter = game.ScreenPoint(945, 1815);
+
+        game.Host.Input.Tap(above);
+        game.Host.Input.Tap(above);
+        game.Host.StepFrames(6);
+        var duringWait = Groans();
+        game.StepUntilRunning(2);
+        game.Host.Input.Tap(onFooter);
+        game.Host.Input.Tap(onFooter);
+        game.Host.StepFrames(6);
+        var onTheFooter = Groans();
+        game.Host.Input.Tap(above);
+        game.Host.Input.Tap(above);
+        game.Host.Input.Tap(above);
+        game.Host.StepFrames(8);
+
+        Assert.Equal([0, 0, 1], [duringWait, onTheFooter, Groans()]);
+        Assert.Equal(0, ScenarioGroan.Instance!.m_voicePlayCount);
+    }
+
+    [Fact]
+    public void BackDuringAVoiceLeavesForTheMenuWithThatLineAsTheResumePoint()
+    {
+        using var game = Play($"""
+            ::ROUTE_A
+            {V("A_001")}
+            {V("A_006")}
+            >>RouteExit(A,1)
+            """);
+        game.StepUntilRunning(2);
+        game.Host.StepFrames(20);
+
+        game.TapFooter(BACK);
+        game.Host.StepUntil(() => SceneLoader.ActiveScene == DefineSceneName.SCENE_MENU, 300);
+
+        using var json = JsonDocument.Parse(game.Prefs.GetString(LocalSaveData.PREFS_KEY)!);
+        Assert.Equal(2, json.RootElement.GetProperty("m_nowScenarioIndex").GetInt32());
+        Assert.Equal([1], game.Passes.Select(p => p.Index));
+    }
+
+    [Fact]
     public void AMissingVoiceClipWaitsItsPauseAndGoesOn()
     {
         using var game = Play($"""
@@ -240,6 +292,21 @@ public sealed class ScenarioPlayerTests
         Assert.InRange(frames, 89, 93);
         Assert.Equal("a", game.Player.m_dictionaryText[1][LanguageType.English]);
         Assert.Single(game.Log.Errors, e => e.Contains("NO_SUCH_VOICE", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AVoiceLineWithoutAUsableBeatPeriodKeepsTheBeatItHas()
+    {
+        using var game = Play("""
+            ::ROUTE_A
+            >>PlayVoice(A_001,0,0,"あ","a","啊","啊")
+            >>RouteExit(A,1)
+            """);
+
+        game.Host.StepFrames(30);
+
+        Assert.Equal(GameScene.START_PLAY_SPEED, Heartline.Game.Actions.EffectHeartbeatManager.Instance!.m_time);
+        Assert.Single(game.Log.Errors, e => e.StartsWith("スクリプトエラー：数値記述ミス：", StringComparison.Ordinal));
     }
 
     [Fact]
