@@ -2,6 +2,9 @@ using Heartline.Tools.Autoplay;
 
 namespace Heartline.Tools.Tests.Autoplay;
 
+/// <summary>Runs alone: a session plays on the process's one save record, which another session in parallel would
+/// overwrite.</summary>
+[Collection(AutoplayRunCollection.NAME)]
 public sealed class ActionDriverTests
 {
     [Fact]
