@@ -14,7 +14,7 @@ public sealed class StorySvgWriterTests
         document.LoadXml(Svg(GraphFixture.Graph()));
 
         Assert.Equal("svg", document.DocumentElement!.LocalName);
-        Assert.Equal("1600", document.DocumentElement.GetAttribute("width"));
+        Assert.Equal(GraphStyle.WIDTH.ToString(System.Globalization.CultureInfo.InvariantCulture), document.DocumentElement.GetAttribute("width"));
         var texts = document.GetElementsByTagName("text").Cast<XmlElement>().Select(t => t.InnerText).ToList();
         Assert.Contains(texts, t => t.Contains("Tom & <Jerry>", StringComparison.Ordinal));
         Assert.Contains("ROUTE D", texts);
@@ -54,6 +54,22 @@ public sealed class StorySvgWriterTests
         }
         Assert.Equal(boxes.Count, layout.Columns.Sum(c => boxes.Count(b => b.X >= c.X - 0.01 && b.Right <= c.X + c.W + 0.01)));
         Assert.True(boxes.Max(b => b.Bottom) < layout.Height);
+    }
+
+    [Fact]
+    public void ALongRouteIsSplitIntoPartsSideBySideSoTheColumnsBalance()
+    {
+        var graph = GraphFixture.Graph();
+        var layout = GraphLayout.Compute(graph);
+
+        Assert.Equal(graph.Columns.Count + GraphStyle.EXTRA_COLUMNS, layout.Columns.Count);
+        Assert.All(graph.Columns, route => Assert.Contains(layout.Columns, c => c.Column == route));
+        foreach (var parts in layout.Columns.GroupBy(c => c.Column.RouteId))
+        {
+            Assert.Equal(Enumerable.Range(1, parts.Count()), parts.Select(p => p.Part));
+            Assert.All(parts, p => Assert.Equal(parts.Count(), p.Parts));
+        }
+        Assert.Equal(graph.AllNodes().Count(n => n is not null), layout.Nodes.Count);
     }
 
     [Theory]

@@ -78,7 +78,7 @@ public static class EndingTheme
 
         var buffer = mix.ToBuffer();
         new Reverb(0.8, 0.45, 0.75).Process(buffer);
-        return Loudness.Normalize(buffer, -21, -1.5).FadeEdges(0.01, 3.0);
+        return Loudness.Normalize(buffer, MusicLevel.RMS_DECIBELS, MusicLevel.CEILING_DECIBELS).FadeEdges(0.01, 3.0);
     }
 
     /// <summary>The chord tone (in the melody's octaves) nearest to <paramref name="from"/> shifted by <paramref name="bias"/>, kept between A4 and E5.</summary>

@@ -215,7 +215,9 @@ public static class GameSounds
             var phase = t / LENGTH * Math.PI * 2;
             return 0.55 + 0.3 * Math.Sin(phase * 4) + 0.15 * Math.Sin(phase * 6 + 1);
         });
-        return FinishLoop(track, LENGTH, -9);
+        // Short fades at both ends: the rub restarts from the top each time a finger moves again, and a
+        // loop that starts mid-level clicks.
+        return FinishLoop(track, LENGTH, -9).FadeEdges(0.015, 0.015);
     }
 
     /// <summary>The launch static: radio-like hiss, a faint mains hum and sparse crackles, a seamless loop.</summary>

@@ -8,7 +8,7 @@ public sealed class MusicStep : IContentStep
 {
     private static readonly string s_shared = GeneratorFingerprint.Of(
         typeof(PcmBuffer), typeof(NoiseSource), typeof(Biquad), typeof(Reverb), typeof(Track), typeof(Synth), typeof(StereoMix),
-        typeof(Loudness), typeof(PianoChord), typeof(Composition), typeof(WaveFile), typeof(OggEncoder));
+        typeof(Loudness), typeof(MusicLevel), typeof(PianoChord), typeof(Composition), typeof(WaveFile), typeof(OggEncoder));
 
     public string Name => "music";
 

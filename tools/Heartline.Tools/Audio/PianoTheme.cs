@@ -1,11 +1,13 @@
 namespace Heartline.Tools.Audio;
 
 /// <summary>"BGM_005": a tender piano loop in F major at 75 beats a minute: rolled chords, a simple
-/// melody heard twice (the second time higher), a short bridge back, and a faint pad; 20 bars, 64 seconds.</summary>
+/// melody heard twice (the second time higher), a short bridge back, and a faint pad; 20 bars played three
+/// times (as written, with the opening an octave up, and bare: one note a bar), 60 bars, 192 seconds.</summary>
 public static class PianoTheme
 {
     private const double BEAT = 0.8;
-    private const int BARS = 20;
+    private const int PASS_BARS = 20;
+    private const int BARS = PASS_BARS * 3;
     public const double LENGTH = BARS * 4 * BEAT;
 
     private static readonly PianoChord[] s_chords =
@@ -48,7 +50,8 @@ public static class PianoTheme
         var left = mix.NewPart();
         for (var bar = 0; bar < BARS; bar++)
         {
-            s_chords[bar].Roll(left, bar * 4 * BEAT, BEAT / 2, bar is >= 8 and < 16 ? 0.45 : 0.38);
+            var local = bar % PASS_BARS;
+            s_chords[local].Roll(left, bar * 4 * BEAT, BEAT / 2, local is >= 8 and < 16 ? 0.45 : bar / PASS_BARS == 2 ? 0.33 : 0.38);
         }
         mix.Add(left, -0.25, 1);
 
@@ -56,11 +59,15 @@ public static class PianoTheme
         for (var bar = 0; bar < BARS; bar++)
         {
             var time = bar * 4 * BEAT;
-            foreach (var (note, beats) in s_melody[bar])
+            var local = bar % PASS_BARS;
+            var pass = bar / PASS_BARS;
+            // The third pass is bare: the first note of each bar, held.
+            var notes = pass == 2 ? [(s_melody[local][0].Note, 4.0)] : s_melody[local];
+            foreach (var (note, beats) in notes)
             {
                 if (note > 0)
                 {
-                    var octave = bar is >= 12 and < 16 ? 12 : 0;
+                    var octave = local is >= 12 and < 16 || (pass == 1 && local < 8) ? 12 : 0;
                     // A touch of human timing, the same on every build.
                     var late = random.Range(0, 0.02);
                     Synth.Piano(right, time + late, note + octave, 0.62 + random.Range(-0.05, 0.05), beats * BEAT * 0.95);
@@ -73,7 +80,7 @@ public static class PianoTheme
         var pad = mix.NewPart();
         for (var bar = 0; bar < BARS; bar++)
         {
-            foreach (var tone in s_chords[bar].Tones.Skip(1))
+            foreach (var tone in s_chords[bar % PASS_BARS].Tones.Skip(1))
             {
                 Synth.Pad(pad, bar * 4 * BEAT - 0.3, 4 * BEAT + 0.6, tone + 12, 0.012, 0.8, 0.8, 0.3, random);
             }
@@ -83,6 +90,6 @@ public static class PianoTheme
 
         var buffer = mix.ToBuffer();
         new Reverb(0.75, 0.45, 0.7).ProcessLoop(buffer);
-        return Loudness.Normalize(buffer, -21, -1.5);
+        return Loudness.Normalize(buffer, MusicLevel.RMS_DECIBELS, MusicLevel.CEILING_DECIBELS);
     }
 }

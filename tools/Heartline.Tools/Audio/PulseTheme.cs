@@ -2,14 +2,22 @@ namespace Heartline.Tools.Audio;
 
 /// <summary>"BGM_004": a tense loop at 120 beats a minute in E Phrygian. A heartbeat-like kick, a low
 /// ostinato whose filter opens and closes once per loop, ticking hats, a dissonant tremolo pad and a sonar
-/// ping; 32 bars, 64 seconds.</summary>
+/// ping; three sections of 32 bars, each with its own ostinato and pad order, 96 bars, 192 seconds.</summary>
 public static class PulseTheme
 {
     private const double BEAT = 0.5;
-    private const int BARS = 32;
+    private const int SECTION_BARS = 32;
+    private const int SECTIONS = 3;
+    private const int BARS = SECTION_BARS * SECTIONS;
+    private const double SECTION = SECTION_BARS * 4 * BEAT;
     public const double LENGTH = BARS * 4 * BEAT;
 
-    private static readonly int[] s_ostinato = [40, 40, 52, 41, 40, 40, 43, 41];
+    private static readonly int[][] s_ostinatos =
+    [
+        [40, 40, 52, 41, 40, 40, 43, 41],
+        [40, 43, 41, 40, 52, 41, 40, 38],
+        [40, 40, 41, 43, 40, 40, 46, 41],
+    ];
 
     private static readonly int[][] s_pads =
     [
@@ -27,7 +35,7 @@ public static class PulseTheme
         var kick = mix.NewPart();
         for (var bar = 0; bar < BARS; bar++)
         {
-            var full = bar is >= 4 and < 28;
+            var full = bar % SECTION_BARS is >= 4 and < 28;
             for (var beat = 0; beat < 4; beat += full ? 2 : 4)
             {
                 var time = (bar * 4 + beat) * BEAT;
@@ -40,19 +48,26 @@ public static class PulseTheme
         var bass = mix.NewPart();
         for (var step = 0; step < BARS * 8; step++)
         {
-            var note = s_ostinato[step % s_ostinato.Length];
+            var ostinato = s_ostinatos[step / (SECTION_BARS * 8)];
+            var note = ostinato[step % ostinato.Length];
             var accent = step % 4 == 0 ? 1.0 : 0.7;
             Synth.Partials(bass, step * BEAT / 2, Synth.MidiToFrequency(note - 12), 0.22 * accent, 0.004, 0.5,
                 [(1, 1, 0.16), (2, 0.6, 0.12), (3, 0.4, 0.09), (4, 0.3, 0.07), (5, 0.25, 0.06), (6, 0.2, 0.05), (8, 0.12, 0.04)], 0.2, 0.03);
         }
-        bass.ApplyFilter(Biquad.FilterType.LowPass, t => 260 + 900 * Math.Pow(Math.Sin(t / LENGTH * Math.PI), 2), 1.4);
+        bass.ApplyFilter(Biquad.FilterType.LowPass, t => 260 + 900 * Math.Pow(Math.Sin(t / SECTION * Math.PI), 2), 1.4);
         mix.Add(bass, 0, 1);
 
         var hats = mix.NewPart();
         var bright = new Biquad(Biquad.FilterType.HighPass, 7000);
-        for (var bar = 8; bar < 28; bar++)
+        for (var bar = 0; bar < BARS; bar++)
         {
-            for (var sixteenth = 0; sixteenth < 16; sixteenth++)
+            if (bar % SECTION_BARS is < 8 or >= 28)
+            {
+                continue;
+            }
+            // The middle section ticks on eighths only: the tension breathes before the last climb.
+            var step = bar / SECTION_BARS == 1 ? 2 : 1;
+            for (var sixteenth = 0; sixteenth < 16; sixteenth += step)
             {
                 var amplitude = sixteenth % 4 == 2 ? 0.09 : sixteenth % 2 == 1 ? 0.03 : 0.05;
                 Synth.Noise(hats, (bar * 16 + sixteenth) * BEAT / 4, 0.05, random, bright.Process, t => amplitude * Synth.Strike(t, 0.0005, 0.012));
@@ -64,7 +79,7 @@ public static class PulseTheme
         var padRight = mix.NewPart();
         for (var section = 0; section < BARS / 4; section++)
         {
-            var chord = s_pads[section % s_pads.Length];
+            var chord = s_pads[(section + section / (SECTION_BARS / 4)) % s_pads.Length];
             for (var n = 0; n < chord.Length; n++)
             {
                 Synth.Pad(n % 2 == 0 ? padLeft : padRight, section * 16 * BEAT - 0.5, 16 * BEAT + 1, chord[n], 0.06, 1.5, 1.5, 0.55, random);
@@ -84,9 +99,12 @@ public static class PulseTheme
 
         // A thin, high minor second held over the middle of the loop: the strain under the pulse.
         var high = mix.NewPart();
-        foreach (var note in new[] { 76, 77 })
+        for (var section = 0; section < SECTIONS; section++)
         {
-            Synth.Pad(high, 8 * 4 * BEAT, 20 * 4 * BEAT, note, 0.01, 6, 6, 0.3, random);
+            foreach (var note in new[] { 76, 77 })
+            {
+                Synth.Pad(high, section * SECTION + 8 * 4 * BEAT, 20 * 4 * BEAT, note - section % 2, 0.01, 6, 6, 0.3, random);
+            }
         }
         high.ApplyFilter(Biquad.FilterType.LowPass, _ => 4000);
         mix.Add(high, 0.1, 1);
@@ -100,7 +118,7 @@ public static class PulseTheme
 
         var buffer = mix.ToBuffer();
         new Reverb(0.7, 0.5, 0.6).ProcessLoop(buffer);
-        return Loudness.Normalize(buffer, -21, -1.5);
+        return Loudness.Normalize(buffer, MusicLevel.RMS_DECIBELS, MusicLevel.CEILING_DECIBELS);
     }
 
     /// <summary>A soft, deep kick, half of a heartbeat's lub-dub.</summary>

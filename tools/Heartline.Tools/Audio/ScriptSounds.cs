@@ -4,23 +4,33 @@ namespace Heartline.Tools.Audio;
 /// room, the phone, the night outside and the machines around the player.</summary>
 public static class ScriptSounds
 {
+    /// <summary>Script effects play at full volume whatever the player's settings, so each is set by ear
+    /// against the voice (speech sits at -20 dBFS gated RMS): beds and room sounds well under it, the
+    /// machines a little under it, and only the alarm above it, as the shock the story wants.</summary>
     public static IReadOnlyList<SoundEffect> All() =>
     [
-        new("SE_RAIN_WINDOW", "steady soft rain on a window, fading out", Rain),
-        new("SE_PHONE_BUZZ", "a phone vibrating twice on a wooden table", PhoneBuzz),
-        new("SE_CHEST_TAP_1", "a muffled low thump on a chest", () => ChestTap(1)),
-        new("SE_CHEST_TAP_2", "the chest thump, higher and softer", () => ChestTap(2)),
-        new("SE_CHEST_TAP_3", "a double thump through a stethoscope", StethoscopeBeat),
-        new("SE_HUM_LULLABY", "five slow hummed lullaby notes", HummedLullaby),
-        new("SE_CLOCK_TICK", "a wall clock ticking six times", ClockTicks),
-        new("SE_ROUTER_OFF", "a plastic click and a falling electronic tone", RouterOff),
-        new("SE_BIRDS_DAWN", "distant birds at dawn", DawnBirds),
-        new("SE_SEA_WAVES", "two gentle waves on a shore", SeaWaves),
-        new("SE_DOOR_CLOSE", "a door closing and its latch", DoorClose),
-        new("SE_UPDATE_CHIME", "three rising soft notes: an update starts", UpdateChime),
-        new("SE_ALARM_CHIRP", "a medical alarm: double chirps, three times", AlarmChirp),
-        new("SE_STATIC_BURST", "a burst of radio static that rises and cuts off", StaticBurst),
+        Leveled("SE_RAIN_WINDOW", "steady soft rain on a window, fading out", -31, Rain),
+        Leveled("SE_PHONE_BUZZ", "a phone vibrating twice on a wooden table", -23, PhoneBuzz),
+        Leveled("SE_CHEST_TAP_1", "a muffled low thump on a chest", -24, () => ChestTap(1)),
+        Leveled("SE_CHEST_TAP_2", "the chest thump, higher and softer", -25, () => ChestTap(2)),
+        Leveled("SE_CHEST_TAP_3", "a double thump through a stethoscope", -24, StethoscopeBeat),
+        Leveled("SE_HUM_LULLABY", "five slow hummed lullaby notes", -25, HummedLullaby),
+        Leveled("SE_CLOCK_TICK", "a wall clock ticking three times", -30, ClockTicks),
+        Leveled("SE_ROUTER_OFF", "a plastic click and a falling electronic tone", -26, RouterOff),
+        Leveled("SE_BIRDS_DAWN", "distant birds at dawn", -31, DawnBirds),
+        Leveled("SE_SEA_WAVES", "two gentle waves on a shore", -28, SeaWaves),
+        Leveled("SE_DOOR_CLOSE", "a door closing and its latch", -25, DoorClose),
+        Leveled("SE_UPDATE_CHIME", "three rising soft notes: an update starts", -24, UpdateChime),
+        Leveled("SE_ALARM_CHIRP", "a medical alarm: double chirps, three times", -18, AlarmChirp),
+        Leveled("SE_STATIC_BURST", "a burst of radio static that rises and cuts off", -23, StaticBurst),
     ];
+
+    private const double EFFECT_CEILING_DECIBELS = -3;
+
+    /// <summary>An effect brought to its level (gated RMS, dBFS), which is part of its description and so
+    /// of its hash: a changed level remakes the clip.</summary>
+    private static SoundEffect Leveled(string name, string description, double rmsDecibels, Func<PcmBuffer> render) =>
+        new(name, $"{description} ({rmsDecibels} dB)", () => Loudness.Normalize(render(), rmsDecibels, EFFECT_CEILING_DECIBELS));
 
     private static PcmBuffer Rain()
     {
@@ -118,9 +128,10 @@ public static class ScriptSounds
 
     private static PcmBuffer ClockTicks()
     {
-        var track = new Track(6.2, false);
+        // Three ticks: the script waits them out before the next line, so the clock never talks over her.
+        var track = new Track(3.0, false);
         var random = NoiseSource.Of("clock");
-        for (var k = 0; k < 6; k++)
+        for (var k = 0; k < 3; k++)
         {
             var wood = new Biquad(Biquad.FilterType.BandPass, k % 2 == 0 ? 2600 : 2200, 5);
             Synth.Noise(track, 0.05 + k, 0.05, random, wood.Process, t => 3 * Synth.Strike(t, 0.0003, 0.006));

@@ -54,6 +54,23 @@ public static partial class SpeechText
         return Spaces().Replace(builder.ToString(), " ").Replace(" ,", ",", StringComparison.Ordinal).Trim();
     }
 
+    [GeneratedRegex(@"(?<=[.?!])\s+")]
+    private static partial Regex SentenceEnd();
+
+    /// <summary>The sentences of a spoken text, each with how long the pause after it is, as a share of
+    /// the delivery's pause: a trailing-off "..." holds longer than a full stop; the last has none.</summary>
+    public static IReadOnlyList<(string Text, double Pause)> Sentences(string speech)
+    {
+        var parts = SentenceEnd().Split(speech).Select(p => p.Trim()).Where(p => p.Any(char.IsAsciiLetterOrDigit)).ToList();
+        var sentences = new List<(string, double)>(parts.Count);
+        for (var i = 0; i < parts.Count; i++)
+        {
+            var pause = i == parts.Count - 1 ? 0 : parts[i].EndsWith("...", StringComparison.Ordinal) ? 1.6 : 1;
+            sentences.Add((parts[i], pause));
+        }
+        return sentences;
+    }
+
     /// <summary>A voice file name is a plain name (letters, digits, "_" and "-"): it becomes a path, so
     /// anything that could leave the voice folder is refused.</summary>
     public static bool IsValidFileName(string name) =>

@@ -3,24 +3,25 @@ using Heartline.Tools.Build;
 namespace Heartline.Tools.Audio;
 
 /// <summary>Content step "voices": speaks every voice line of the script, every launch voice, groan and tap
-/// reaction into "Sounds/Voice/FILE.ogg". A clip is remade only when its words (as spoken) or the voice
-/// pipeline change.</summary>
+/// reaction into "Sounds/Voice/FILE.ogg", each with the delivery the voice tables give it. A clip is remade
+/// only when its words (as spoken), its delivery or the voice pipeline change.</summary>
 public sealed class VoiceStep : IContentStep
 {
     private static readonly string s_generator = GeneratorFingerprint.Of(
-        typeof(VoiceRenderer), typeof(SpeechText), typeof(Loudness), typeof(Biquad), typeof(NoiseSource), typeof(PcmBuffer),
+        typeof(VoiceRenderer), typeof(SpeechText), typeof(VoiceDelivery), typeof(Loudness), typeof(Biquad), typeof(NoiseSource), typeof(PcmBuffer),
         typeof(WaveFile), typeof(OggEncoder));
 
     public string Name => "voices";
 
-    public IReadOnlyList<string> RequiredPackages { get; } = ["festival", "festvox-us-slt-hts", "sox", "vorbis-tools"];
+    public IReadOnlyList<string> RequiredPackages { get; } = ["festival", "festvox-us-slt-hts", "htsengine", "sox", "vorbis-tools"];
 
     public void Run(ContentContext context)
     {
         var lines = VoicePlan.Build(context.PathOf, out var problems);
+        var deliveries = VoiceDeliveryTable.Load(context.PathOf, problems);
         var pending = lines
-            .Select(line => (Line: line, Speech: SpeechText.ForSpeech(line.Text)))
-            .Select(p => (p.Line, p.Speech, Output: $"Sounds/Voice/{p.Line.FileName}.ogg", Hash: ContentManifest.Hash(s_generator, p.Line.Style.ToString(), p.Speech)))
+            .Select(line => (Line: line, Speech: SpeechText.ForSpeech(line.Text), Delivery: deliveries.For(line.FileName)))
+            .Select(p => (p.Line, p.Speech, p.Delivery, Output: $"Sounds/Voice/{p.Line.FileName}.ogg", Hash: ContentManifest.Hash(s_generator, p.Line.Style.ToString(), p.Speech, p.Delivery.Fingerprint)))
             .Where(p => !context.IsUpToDate(p.Output, p.Hash))
             .ToList();
         context.Progress.Begin(Name, pending.Count);
@@ -29,7 +30,7 @@ public sealed class VoiceStep : IContentStep
         {
             try
             {
-                OggEncoder.Encode(VoiceRenderer.Render(p.Line, p.Speech), context.PathOf(p.Output));
+                OggEncoder.Encode(VoiceRenderer.Render(p.Line, p.Speech, p.Delivery), context.PathOf(p.Output));
                 context.Manifest.Set(p.Output, p.Hash);
             }
             catch (Exception error) when (error is InvalidOperationException or IOException or InvalidDataException)

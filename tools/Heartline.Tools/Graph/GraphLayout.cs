@@ -4,8 +4,9 @@ namespace Heartline.Tools.Graph;
 
 /// <summary>
 /// Places the story graph: routes side by side, each column read top to bottom, the lanes of a fork side by side
-/// inside it. Arrows between routes climb the gutter right of their column into a channel above the headers
-/// and drop onto their target; arrows inside a route run down the gutter left of it.
+/// inside it. A long route is split into parts standing side by side, so that the columns come out about as tall
+/// as each other and the picture uses its width. Arrows between routes climb the gutter right of their column
+/// into a channel above the headers and drop onto their target; arrows inside a route run down the gutter left of it.
 /// </summary>
 public sealed class GraphLayout
 {
@@ -15,6 +16,7 @@ public sealed class GraphLayout
     private readonly List<Wire> m_wires = new();
     private readonly List<LaneTag> m_tags = new();
     private readonly List<PlacedLink> m_links = new();
+    private readonly Dictionary<int, int> m_columnOfNode = new();
 
     private GraphLayout()
     {
@@ -44,9 +46,16 @@ public sealed class GraphLayout
     private void Place(StoryGraph graph)
     {
         var count = Math.Max(1, graph.Columns.Count);
-        var width = (WIDTH - 2 * MARGIN - (count - 1) * GUTTER) / count;
+        var slots = Math.Max(count, count + EXTRA_COLUMNS);
+        var width = (WIDTH - 2 * MARGIN - (slots - 1) * GUTTER) / slots;
         var crossing = graph.Links.Where(l => l.CrossesRoutes).ToList();
-        int ColumnOf(string? route) => graph.Columns.ToList().FindIndex(c => c.RouteId == route);
+        var parts = SplitRoutes(graph, width, slots);
+        var firstColumn = new Dictionary<string, int>();
+        for (var c = 0; c < parts.Count; c++)
+        {
+            firstColumn.TryAdd(parts[c].Route.RouteId, c);
+        }
+        int ColumnOf(string? route) => route is not null && firstColumn.TryGetValue(route, out var c) ? c : -1;
 
         // The longest arrows take the highest channel lanes, so shorter ones never cross their drops.
         var lanes = crossing
@@ -55,20 +64,69 @@ public sealed class GraphLayout
             .ToList();
         var headerTop = TITLE_HEIGHT + (lanes.Count > 0 ? lanes.Count * CHANNEL_STEP + 16 : 0);
         var bottom = headerTop + HEADER_HEIGHT;
-        for (var c = 0; c < graph.Columns.Count; c++)
+        for (var c = 0; c < parts.Count; c++)
         {
+            var (route, nodes, part, partCount) = parts[c];
             var x = MARGIN + c * (width + GUTTER);
             var header = new Box(x, headerTop, width, HEADER_HEIGHT);
-            m_columns.Add(new PlacedColumn(graph.Columns[c], header, x, width));
-            var (end, _) = Sequence(graph.Columns[c].Nodes, x, width, header.Bottom + 22);
-            if (graph.Columns[c].Nodes.Count > 0)
+            m_columns.Add(new PlacedColumn(route, header, x, width, part, partCount));
+            var placedBefore = m_nodes.Count;
+            var (end, goesOn) = Sequence(nodes, x, width, header.Bottom + 22);
+            for (var k = placedBefore; k < m_nodes.Count; k++)
             {
-                m_wires.Add(new Wire([new(header.CenterX, header.Bottom), new(header.CenterX, header.Bottom + 22)], graph.Columns[c].Reachable));
+                m_columnOfNode[m_nodes[k].Node.Index] = c;
+            }
+            if (nodes.Count > 0)
+            {
+                m_wires.Add(new Wire([new(header.CenterX, header.Bottom), new(header.CenterX, header.Bottom + 22)], route.Reachable));
+            }
+            if (part < partCount && goesOn)
+            {
+                m_wires.Add(new Wire([new(x + width / 2, end), new(x + width / 2, end + 14)], route.Reachable));
+                m_tags.Add(new LaneTag(x + width / 2 + 5, end + 14, "continues in the next column"));
+                end += 20;
             }
             bottom = Math.Max(bottom, end);
         }
         Height = Math.Ceiling(bottom + 48);
         PlaceLinks(graph, lanes, ColumnOf);
+    }
+
+    /// <summary>Gives each route as many columns as balances the heights (one more at a time to the route that
+    /// is then tallest per column), and cuts its nodes into that many parts of about equal height.</summary>
+    private static List<(RouteColumn Route, IReadOnlyList<GraphNode> Nodes, int Part, int Parts)> SplitRoutes(StoryGraph graph, double width, int slots)
+    {
+        var tops = new List<double[]>();
+        var heights = new List<double>();
+        foreach (var route in graph.Columns)
+        {
+            var probe = new GraphLayout();
+            var (end, _) = probe.Sequence(route.Nodes, 0, width, 0);
+            var y = 0.0;
+            tops.Add([.. route.Nodes.Select(n => y = probe.m_byIndex.TryGetValue(n.Index, out var placed) ? placed.Box.Y : y)]);
+            heights.Add(end);
+        }
+        var shares = graph.Columns.Select(_ => 1).ToArray();
+        for (var extra = graph.Columns.Count; extra < slots; extra++)
+        {
+            var tallest = Enumerable.Range(0, shares.Length).MaxBy(r => heights[r] / shares[r]);
+            shares[tallest]++;
+        }
+        var parts = new List<(RouteColumn, IReadOnlyList<GraphNode>, int, int)>();
+        for (var r = 0; r < graph.Columns.Count; r++)
+        {
+            var route = graph.Columns[r];
+            var start = 0;
+            for (var part = 1; part <= shares[r]; part++)
+            {
+                var stop = part == shares[r] ? route.Nodes.Count
+                    : Math.Max(start + 1, Array.FindIndex(tops[r], start, t => t >= heights[r] * part / shares[r]));
+                stop = stop < 0 ? route.Nodes.Count : Math.Min(stop, route.Nodes.Count);
+                parts.Add((route, route.Nodes.Skip(start).Take(stop - start).ToList(), part, shares[r]));
+                start = stop;
+            }
+        }
+        return parts;
     }
 
     private void PlaceLinks(StoryGraph graph, List<GraphLink> lanes, Func<string?, int> columnOf)
@@ -89,6 +147,7 @@ public sealed class GraphLayout
             var link = lanes[k];
             var from = columnOf(link.FromRoute);
             var to = columnOf(link.ToRoute);
+            from = m_columnOfNode.GetValueOrDefault(link.FromNode, from);
             var source = SourceBox(link, from);
             var laneY = TITLE_HEIGHT + 4 + k * CHANNEL_STEP;
             var riseX = m_columns[from].Header.Right + 8 + Next(rises, from) % 5 * 7;
@@ -96,6 +155,7 @@ public sealed class GraphLayout
             double dropX;
             if (link.ToNode is { } node && m_byIndex.TryGetValue(node, out var target))
             {
+                to = m_columnOfNode.GetValueOrDefault(node, to);
                 dropX = m_columns[to].X - 8 - Next(leftGutter, to) % 5 * 6;
                 points.AddRange([new(dropX, laneY), new(dropX, target.Box.CenterY), new(target.Box.X, target.Box.CenterY)]);
             }
@@ -110,7 +170,7 @@ public sealed class GraphLayout
         }
         foreach (var link in graph.Links.Where(l => !l.CrossesRoutes))
         {
-            var from = columnOf(link.FromRoute);
+            var from = m_columnOfNode.GetValueOrDefault(link.FromNode, columnOf(link.FromRoute));
             var source = SourceBox(link, from);
             if (link.ToRoute is null)
             {
@@ -118,10 +178,21 @@ public sealed class GraphLayout
                     new GraphPoint(source.Right + 24, source.CenterY - 6)));
                 continue;
             }
-            var target = link.ToNode is { } node && m_byIndex.TryGetValue(node, out var placed) ? placed.Box : m_columns[from].Header;
+            var target = link.ToNode is { } node && m_byIndex.TryGetValue(node, out var placed) ? placed.Box : m_columns[columnOf(link.FromRoute)].Header;
+            var to = link.ToNode is { } toNode ? m_columnOfNode.GetValueOrDefault(toNode, from) : columnOf(link.FromRoute);
             var gutterX = m_columns[from].X - 8 - Next(leftGutter, from) % 5 * 6;
+            if (to == from)
+            {
+                m_links.Add(new PlacedLink(link,
+                    [new(source.X, source.CenterY), new(gutterX, source.CenterY), new(gutterX, target.CenterY), new(target.X, target.CenterY)], null));
+                continue;
+            }
+            // Into another part of the same route: up this part's left gutter, along under the headers, down the other's.
+            var targetGutterX = m_columns[to].X - 8 - Next(leftGutter, to) % 5 * 6;
+            var alongY = m_columns[from].Header.Bottom + 6 + Next(rises, -1 - from) % 3 * 4;
             m_links.Add(new PlacedLink(link,
-                [new(source.X, source.CenterY), new(gutterX, source.CenterY), new(gutterX, target.CenterY), new(target.X, target.CenterY)], null));
+                [new(source.X, source.CenterY), new(gutterX, source.CenterY), new(gutterX, alongY), new(targetGutterX, alongY),
+                    new(targetGutterX, target.CenterY), new(target.X, target.CenterY)], null));
         }
     }
 

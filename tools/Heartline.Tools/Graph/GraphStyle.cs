@@ -3,7 +3,10 @@ namespace Heartline.Tools.Graph;
 /// <summary>The picture's measures and colours, shared by the layout (sizes) and the writer (drawing).</summary>
 public static class GraphStyle
 {
-    public const double WIDTH = 1600;
+    public const double WIDTH = 2200;
+
+    /// <summary>Columns beyond one per route, given to the longest routes.</summary>
+    public const int EXTRA_COLUMNS = 3;
     public const double MARGIN = 40;
     public const double GUTTER = 48;
     public const double TITLE_HEIGHT = 104;

@@ -89,7 +89,8 @@ public static class StorySvgWriter
         var route = column.Column;
         var opacity = route.Reachable ? 1 : DIMMED;
         svg.Rect(box.X, box.Y, box.W, box.H, 6, PANEL_LIGHT, GREEN, 2, route.Reachable ? null : "6 4", opacity);
-        svg.Text(box.X + 12, box.Y + 24, "ROUTE " + route.RouteId, 17, GREEN, bold: true, opacity: opacity);
+        var title = column.Parts > 1 ? $"ROUTE {route.RouteId} · {column.Part}/{column.Parts}" : "ROUTE " + route.RouteId;
+        svg.Text(box.X + 12, box.Y + 24, title, 17, GREEN, bold: true, opacity: opacity);
         var stats = $"{route.VoiceLines} voice lines · {route.Choices} choice" + (route.Choices == 1 ? string.Empty : "s");
         svg.Text(box.X + 12, box.Y + 43, route.Reachable ? stats : stats + " · unreachable", SMALL_SIZE, route.Reachable ? GREY : RED, opacity: opacity);
     }

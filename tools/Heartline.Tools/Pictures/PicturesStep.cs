@@ -11,7 +11,7 @@ public sealed class PicturesStep : IContentStep
 {
     /// <summary>Bump it whenever a painter changes, so the pictures are redrawn (or run the step with --force). Not
     /// tied to the build's identity: every change to the tools would then rewrite the manifest for all pictures.</summary>
-    private const string GENERATOR_VERSION = "pictures-5";
+    private const string GENERATOR_VERSION = "pictures-6";
 
     private const string FOLDER = "Textures";
 
