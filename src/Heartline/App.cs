@@ -55,6 +55,8 @@ public static class App
         EngineCheckScene.Register(world);
         AudioCheckScene.Register(world);
         FrameworkCheckScene.Register(world);
+        ActionsCheckScene.Register(world);
+        ViewCheckScene.Register(world);
         if (!world.Scenes.Contains(firstScene))
         {
             var names = world.Scenes.Names.Order(StringComparer.Ordinal);
@@ -106,6 +108,7 @@ public static class App
             Height = options.WindowHeight,
             MaxFrames = options.Frames,
             ScriptedPointer = options.Input is not null,
+            RememberState = !options.WindowSizeGiven,
         };
         RaylibHost host;
         try

@@ -236,5 +236,5 @@ public sealed class EffectHeartbeatManager : BaseSingleton<EffectHeartbeatManage
     }
 
     private static ScenarioHeartView? HeartView() =>
-        GameObject.Find(nameof(ScenarioHeartView))?.GetComponent<ScenarioHeartView>();
+        ScenarioActionManager.Instance is { IsDestroyed: false } actions ? actions.m_scenarioHeartView : null;
 }

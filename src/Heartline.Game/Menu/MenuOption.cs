@@ -170,6 +170,7 @@ public sealed class MenuOption : MenuListButtonBase
     /// <summary>Sets a page text's size, alignment and content, then fits its height to the content.</summary>
     public void SetScrollText(Text text, string content, int fontSize, TextAnchor alignment)
     {
+        text.Font = UtilityLanguageFont.FontOf(LocalSaveData.GetNowLanguage());
         text.FontSize = fontSize;
         text.Alignment = alignment;
         text.text = content;

@@ -57,6 +57,12 @@ public sealed class MenuScene : BaseScene
 
     protected override void Awake()
     {
+        // A run started straight at the menu has not read the record yet (a record never loaded names no language);
+        // the fade-in would otherwise store a blank record over the player's.
+        if (LocalSaveData.m_data.m_langauge.Length == 0)
+        {
+            LocalSaveData.Load();
+        }
         MenuManager.LoadHierarchyObject(MenuManager.OBJECT_NAME);
         CleanBookmarkList(LocalSaveData.m_data);
     }
@@ -68,6 +74,8 @@ public sealed class MenuScene : BaseScene
             sound.PlayBgm();
         }
         Device.SleepTimeout = UtilityScreenSleep.SYSTEM_SETTING;
+        MenuBookmarkTextLoad.LoadScenarioFile("ScenarioScript");
+        MenuBookmarkTextLoad.LoadSystemVoice();
         if (Fotter.Instance is { } fotter)
         {
             fotter.SetEvent(OnTapReturnTitle, null, null, null);

@@ -62,8 +62,6 @@ public sealed class ScenarioTextGrid : Component
     public int m_voiceTextCount;
     public int m_voiceTextViewCount;
 
-    private ScenarioManager? m_player;
-
     /// <summary>The cells made so far, in grid order (surplus ones inactive).</summary>
     public IReadOnlyList<ScenarioText> TextObjects => m_listTextObject;
 
@@ -334,17 +332,7 @@ public sealed class ScenarioTextGrid : Component
         return string.Empty;
     }
 
-    private ScenarioManager? Player
-    {
-        get
-        {
-            if (m_player is null || m_player.IsDestroyed)
-            {
-                m_player = GameObject.Find(nameof(ScenarioManager))?.GetComponent<ScenarioManager>();
-            }
-            return m_player;
-        }
-    }
+    private static ScenarioManager? Player => ScenarioManager.Instance is { IsDestroyed: false } player ? player : null;
 
     private static string CharacterText(char character) => s_characters.GetOrAdd(character, static c => c.ToString());
 }

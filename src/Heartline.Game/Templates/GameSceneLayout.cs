@@ -7,11 +7,14 @@ using Heartline.Game.Scenario;
 
 namespace Heartline.Game.Templates;
 
-/// <summary>The game scene: a camera, the root canvas "Canvas" over a near-black backdrop, the heart view behind
-/// the text grid, the registry object "ScenarioActionManager" and the scene controller.</summary>
+/// <summary>The game scene: a camera, a near-black backdrop on a canvas under the world layer (so the heart
+/// monitor's trace and the rings draw over it), the root canvas "Canvas" with the heart view behind the text grid,
+/// the registry object "ScenarioActionManager" and the scene controller.</summary>
 public static class GameSceneLayout
 {
     public const string SCENARIO_ACTION_MANAGER = "ScenarioActionManager";
+
+    public const int BACKGROUND_SORTING_ORDER = -100;
 
     public static readonly ColorF BACKDROP = new(0.02f, 0.02f, 0.035f, 1f);
 
@@ -21,9 +24,12 @@ public static class GameSceneLayout
     {
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.OrthographicSize = Canvas.REFERENCE_RESOLUTION.Y * 0.5f;
-        var canvas = new GameObject("Canvas", typeof(RectTransform)).AddComponent<Canvas>();
-        var backdrop = UiFactory.Stretch("Backdrop", canvas.Transform);
+        // The backdrop on its own canvas under the world layer, so the monitor trace and the rings draw over it.
+        var background = UiFactory.RootCanvas("Background", BACKGROUND_SORTING_ORDER);
+        background.Layer = DrawLayer.World;
+        var backdrop = UiFactory.Stretch("Backdrop", background.Transform);
         UiFactory.Image(backdrop, BACKDROP).RaycastTarget = false;
+        var canvas = new GameObject("Canvas", typeof(RectTransform)).AddComponent<Canvas>();
         var actions = new GameObject(SCENARIO_ACTION_MANAGER).AddComponent<ScenarioActionManager>();
         actions.m_scenarioHeartView = ScenarioHeartViewTemplate.Build(canvas.Transform);
         actions.m_scenarioTextGrid = ScenarioTextGridTemplate.Build(canvas.Transform);

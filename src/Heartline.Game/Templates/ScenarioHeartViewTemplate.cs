@@ -12,7 +12,7 @@ namespace Heartline.Game.Templates;
 /// fades it in.</summary>
 public static class ScenarioHeartViewTemplate
 {
-    public const float HEART_SIZE = 220f;
+    public const float HEART_SIZE = 260f;
 
     public static ScenarioHeartView Build(Transform canvas)
     {

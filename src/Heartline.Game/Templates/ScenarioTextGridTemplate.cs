@@ -1,4 +1,5 @@
 using System.Numerics;
+using Heartline.Engine;
 using Heartline.Engine.Animation;
 using Heartline.Engine.Core;
 using Heartline.Engine.UI;
@@ -10,14 +11,14 @@ namespace Heartline.Game.Templates;
 /// the footer, cells centred.</summary>
 public static class ScenarioTextGridTemplate
 {
-    /// <summary>Canvas units kept free above the footer.</summary>
-    public const float BOTTOM_SPACE = 300f;
+    /// <summary>Canvas units kept free at the bottom: the footer and the heart monitor's trace.</summary>
+    public const float BOTTOM_SPACE = 520f;
 
     /// <summary>Canvas units kept free below the top edge (the language band).</summary>
-    public const float TOP_SPACE = 200f;
+    public const float TOP_SPACE = 180f;
 
-    /// <summary>Height of the language band in screen pixels.</summary>
-    public const float LOCALIZE_SPACE_HEIGHT = 160f;
+    /// <summary>Height of the language band as a share of the screen's height (160 pixels of a 1920-pixel screen).</summary>
+    public const float LOCALIZE_SPACE_SHARE = 160f / 1920f;
 
     public static ScenarioTextGrid Build(Transform canvas)
     {
@@ -33,16 +34,17 @@ public static class ScenarioTextGridTemplate
         grid.m_gridRect = rect;
         grid.m_gridLayoutGroup = layout;
         grid.m_canvasGroup = group;
-        grid.m_localizeSpaceHeight = LOCALIZE_SPACE_HEIGHT;
+        // The band is measured in screen pixels: sized for the screen the scene opens on.
+        grid.m_localizeSpaceHeight = Device.ScreenHeight * LOCALIZE_SPACE_SHARE;
         grid.m_fadeOutCurve = ReleaseCurve();
         root.SetActive(true);
         return grid;
     }
 
-    /// <summary>After a touch the text stays at full strength for a moment, then sinks to a faint glimmer that
+    /// <summary>After a touch the text stays near full strength for a moment, then sinks to a dimmer level that
     /// keeps the line readable without a finger on the screen.</summary>
     public static AnimationCurve ReleaseCurve() => new(
         new Keyframe(0f, 1f),
-        new Keyframe(0.3f, 0.9f),
-        new Keyframe(1f, 0.35f));
+        new Keyframe(0.3f, 0.92f),
+        new Keyframe(1f, 0.6f));
 }

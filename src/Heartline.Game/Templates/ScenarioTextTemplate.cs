@@ -11,10 +11,10 @@ namespace Heartline.Game.Templates;
 internal static class ScenarioTextTemplate
 {
     public static readonly ColorF MAIN_COLOR = new(0.93f, 0.95f, 1f, 1f);
-    public static readonly ColorF SHADOW_COLOR = new(0f, 0f, 0f, 0.85f);
+    public static readonly ColorF SHADOW_COLOR = new(0f, 0f, 0f, 1f);
 
     /// <summary>The shadow sits a little right of and below the character.</summary>
-    public static readonly Vector2 SHADOW_OFFSET = new(6f, -6f);
+    public static readonly Vector2 SHADOW_OFFSET = new(8f, -8f);
 
     public static GameObject Build(Transform? parent)
     {

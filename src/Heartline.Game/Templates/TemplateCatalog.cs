@@ -25,6 +25,11 @@ public static class TemplateCatalog
         Add(resources, DefineTemplatePath.TemplateID.GameEnding, GameEndingTemplate.Build);
         Add(resources, DefineTemplatePath.TemplateID.ScenarioGroan, ScenarioGroanTemplate.Build);
         Add(resources, DefineTemplatePath.TemplateID.ScenarioSoundEffectAudio, ScenarioSoundEffectAudioTemplate.Build);
+        Add(resources, DefineTemplatePath.TemplateID.MenuPlaylistItem, MenuPlaylistItemTemplate.Build);
+        Add(resources, DefineTemplatePath.TemplateID.SocialScreen, SocialScreenTemplate.Build);
+        resources.RegisterTemplate(MenuBookmarkCellTemplate.PATH, MenuBookmarkCellTemplate.Build);
+        resources.RegisterTemplate(MenuBookmarkListTemplate.PATH, MenuBookmarkListTemplate.Build);
+        resources.RegisterTemplate(MenuPlaylistTemplate.PATH, MenuPlaylistTemplate.Build);
     }
 
     private static void Add(ResourceLoader resources, DefineTemplatePath.TemplateID id, Func<Heartline.Engine.Core.Transform?, Heartline.Engine.Core.GameObject> build) =>

@@ -204,8 +204,9 @@ public sealed class GameEnding : BaseSingleton<GameEnding>
         yield return Wait.Frame;
     }
 
-    /// <summary>After the logo: the title. A skip during the last wait has already asked for it; the scene manager
-    /// ignores a second request while a change runs.</summary>
+    /// <summary>After the logo: the title. A skip that comes during the last wait has asked for the title itself and
+    /// is fading the music out; cutting the music here would end that fade, so the request is left to the skip (the
+    /// scene manager would ignore a second one anyway).</summary>
     private IEnumerator ChangeSceneTitle()
     {
         while (m_isSkip)
@@ -213,9 +214,12 @@ public sealed class GameEnding : BaseSingleton<GameEnding>
             yield return Wait.Frame;
         }
         yield return Wait.Seconds(m_OstrelLogoFadeOutAfterTime);
-        SoundManager.Instance?.StopBgm(0);
-        SoundManager.Instance?.StopBgm(ENDING_BGM_CHANNEL);
-        SceneManager.Instance?.SceneEnd(ReturnSceneName());
+        if (!m_isSkip)
+        {
+            SoundManager.Instance?.StopBgm(0);
+            SoundManager.Instance?.StopBgm(ENDING_BGM_CHANNEL);
+            SceneManager.Instance?.SceneEnd(DefineSceneName.SCENE_TITLE);
+        }
         yield return Wait.Frame;
     }
 
@@ -242,7 +246,7 @@ public sealed class GameEnding : BaseSingleton<GameEnding>
                     m_isSkip = true;
                     yield return Wait.Seconds(m_skipWaitTime);
                     StartTask(UpdateSkipBgmFadeOut());
-                    SceneManager.Instance?.SceneEnd(ReturnSceneName());
+                    SceneManager.Instance?.SceneEnd(DefineSceneName.SCENE_TITLE);
                     yield break;
                 }
             }
@@ -273,19 +277,5 @@ public sealed class GameEnding : BaseSingleton<GameEnding>
             yield return Wait.Frame;
         }
         group.Alpha = fadeIn ? 1f : 0f;
-    }
-
-    /// <summary>The title scene; until a build registers it, the menu or the game scene, whichever is there.</summary>
-    private string ReturnSceneName()
-    {
-        var scenes = World.Scenes;
-        foreach (var name in (ReadOnlySpan<string>)[DefineSceneName.SCENE_TITLE, DefineSceneName.SCENE_MENU, DefineSceneName.SCENE_GAME])
-        {
-            if (scenes.Contains(name))
-            {
-                return name;
-            }
-        }
-        return DefineSceneName.SCENE_TITLE;
     }
 }

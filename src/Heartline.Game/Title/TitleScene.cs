@@ -3,6 +3,7 @@ using Heartline.Engine;
 using Heartline.Engine.Tasks;
 using Heartline.Engine.UI;
 using Heartline.Game.Framework;
+using Heartline.Game.Menu;
 using Heartline.Game.Utility;
 
 namespace Heartline.Game.Title;
@@ -38,6 +39,13 @@ public sealed class TitleScene : BaseScene
             m_titleTouchScreen.GameObject.SetActive(false);
             StartTask(StartProduction());
         }
+    }
+
+    /// <summary>The footer stays hidden until the start production shows it.</summary>
+    protected override IEnumerator LoadScene()
+    {
+        Fotter.Instance?.GameObject.SetActive(false);
+        return base.LoadScene();
     }
 
     protected override IEnumerator InitializationScene()

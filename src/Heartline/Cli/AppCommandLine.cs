@@ -109,6 +109,7 @@ public sealed class AppCommandLine
             Scene = result.GetValue(m_scene) ?? DEFAULT_SCENE,
             WindowWidth = size.Width,
             WindowHeight = size.Height,
+            WindowSizeGiven = result.GetValue(m_windowSize) is not null,
         };
     }
 

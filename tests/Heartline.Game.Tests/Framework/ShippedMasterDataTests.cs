@@ -105,7 +105,9 @@ public sealed class ShippedMasterDataTests : IDisposable
         Assert.Empty(m_log.Errors);
         Assert.Equal(1f, title.TITLE_COLOR.A);
         Assert.Equal(1f, noise.FADE_TIME);
-        Assert.Equal(60, menu.FONT_SIZE_HELP);
+        // Text pages draw sharp from 20 to 170; the web page is opened only over https.
+        Assert.All([menu.FONT_SIZE_HELP, menu.FONT_SIZE_LICENCE, menu.FONT_SIZE_CREDIT], size => Assert.InRange(size, 20, 170));
+        Assert.StartsWith("https://", menu.m_homepageUrl);
     }
 
     [Theory]

@@ -16,10 +16,12 @@ public sealed class ViewStage : IDisposable
         Scenes = new SceneHost();
         Scenes.Start("One");
         LocalSaveData.m_data.m_langauge = language;
-        Player = new GameObject(nameof(ScenarioManager)).AddComponent<ScenarioManager>();
+        Player = ScenarioManager.CreateInstance(false);
         var canvas = GameObject.Find("Canvas")!.Transform;
-        Grid = ScenarioTextGridTemplate.Build(canvas);
-        HeartView = ScenarioHeartViewTemplate.Build(canvas);
+        var actions = new GameObject(GameSceneLayout.SCENARIO_ACTION_MANAGER).AddComponent<ScenarioActionManager>();
+        ScenarioActionManager.LoadHierarchyObject(GameSceneLayout.SCENARIO_ACTION_MANAGER);
+        HeartView = actions.m_scenarioHeartView = ScenarioHeartViewTemplate.Build(canvas);
+        Grid = actions.m_scenarioTextGrid = ScenarioTextGridTemplate.Build(canvas);
         Scenes.Host.Step();
     }
 

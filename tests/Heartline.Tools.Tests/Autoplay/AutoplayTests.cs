@@ -14,7 +14,7 @@ public sealed class AutoplayTests
 
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(AutoplayOutcome.RouteExit, outcome);
-        Assert.Matches(@"^route F ended after \d+:\d\d\.\d of play \(\d+ frames\)$", lines[^1].TrimEnd());
+        Assert.Matches(@"^route F ended\b.* after \d+:\d\d\.\d of play \(\d+ frames\)$", lines[^1].TrimEnd());
         Assert.Matches(@"^\s*\d+  RouteExit$", lines[^2].TrimEnd());
         Assert.Contains(lines, l => l.Contains("PlayVoice  F_", StringComparison.Ordinal));
     }

@@ -23,6 +23,11 @@ public static class AutoplayCommand
         {
             Description = "double taps for groans to make during voice lines once the route-D tap phase has begun (5 switch the story to route D)",
         };
+        var miniGame = new Option<AutoplayMiniGame>("--minigame")
+        {
+            Description = "play the tap mini-game to win (every light tapped at its home) or to lose (three taps off it)",
+            DefaultValueFactory = _ => AutoplayMiniGame.Win,
+        };
         var content = new Option<DirectoryInfo>("--content")
         {
             Description = "content folder",
@@ -39,7 +44,7 @@ public static class AutoplayCommand
             + "exit code 0 at RouteExit, 1 when the story stalls (no command for 10 minutes of game time) or leaves the game scene, "
             + "2 on bad arguments, 3 when the game throws")
         {
-            route, answers, groans, content, seed, language,
+            route, answers, groans, miniGame, content, seed, language,
         };
         command.SetAction(result =>
         {
@@ -55,7 +60,10 @@ public static class AutoplayCommand
                 return (int)AutoplayOutcome.BadArguments;
             }
             var options = new AutoplayOptions(result.GetValue(route)!, parsed, Math.Max(0, result.GetValue(groans)),
-                root.FullName, result.GetValue(seed), result.GetValue(language)!);
+                root.FullName, result.GetValue(seed), result.GetValue(language)!)
+            {
+                MiniGame = result.GetValue(miniGame),
+            };
             using var session = new AutoplaySession(options, Console.Out);
             return (int)session.Run();
         });

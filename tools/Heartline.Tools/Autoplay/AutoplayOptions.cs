@@ -13,6 +13,9 @@ public sealed record AutoplayOptions(
     /// <summary>Frame time of the simulation, as the headless host steps by default.</summary>
     public float FixedDeltaTime { get; init; } = 1f / 60f;
 
+    /// <summary>Whether the tap mini-game is won or lost.</summary>
+    public AutoplayMiniGame MiniGame { get; init; } = AutoplayMiniGame.Win;
+
     /// <summary>Game time without a command after which the story counts as stalled.</summary>
     public float StallSeconds { get; init; } = 600f;
 }

@@ -7,6 +7,8 @@ using Heartline.Engine.Storage;
 using Heartline.Game;
 using Heartline.Game.Framework;
 using Heartline.Game.Scenario;
+using Heartline.Game.Title;
+using Heartline.Engine.Core;
 
 namespace Heartline.Tools.Autoplay;
 
@@ -17,6 +19,9 @@ namespace Heartline.Tools.Autoplay;
 /// </summary>
 public sealed class AutoplaySession : IDisposable
 {
+    /// <summary>Game time an ending may take before the run counts as stalled.</summary>
+    private const double ENDING_STALL_SECONDS = 300;
+
     private readonly AutoplayOptions m_options;
     private readonly TextWriter m_output;
     private readonly string m_dataDir = Directory.CreateTempSubdirectory("heartline-autoplay-").FullName;
@@ -27,6 +32,7 @@ public sealed class AutoplaySession : IDisposable
     private AutoplayContext? m_context;
     private double m_lastCommandAt;
     private string? m_endedRoute;
+    private double? m_endingFrom;
 
     public AutoplaySession(AutoplayOptions options, TextWriter output)
     {
@@ -100,7 +106,19 @@ public sealed class AutoplaySession : IDisposable
             }
             if (m_endedRoute is not null)
             {
-                return Finish(player, AutoplayOutcome.RouteExit, $"route {m_endedRoute} ended");
+                // The run goes on through the ending until it has handed over to the next scene.
+                m_endingFrom ??= context.Time;
+                var ending = GameEnding.Instance;
+                if (SceneLoader.ActiveScene != DefineSceneName.SCENE_GAME || ending is null || !EngineObject.IsAlive(ending))
+                {
+                    return Finish(player, AutoplayOutcome.RouteExit,
+                        $"route {m_endedRoute} ended, its ending played in {FormatTime(context.Time - m_endingFrom.Value)} and handed over to {SceneLoader.ActiveScene}");
+                }
+                if (context.Time - m_endingFrom.Value >= ENDING_STALL_SECONDS)
+                {
+                    return Finish(player, AutoplayOutcome.Stalled, $"route {m_endedRoute} ended but its ending did not hand over within {FormatTime(ENDING_STALL_SECONDS)}");
+                }
+                continue;
             }
             if (SceneLoader.ActiveScene != DefineSceneName.SCENE_GAME)
             {
