@@ -99,6 +99,8 @@ public sealed class KillDuringSaveTests
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
+            // A killed runtime cannot remove its diagnostic pipes from the temp folder: the child opens none.
+            Environment = { ["DOTNET_EnableDiagnostics"] = "0" },
         };
         using var process = Process.Start(info)!;
         var lines = new List<string>();

@@ -35,6 +35,8 @@ public sealed class PreferenceStoreCrashTests
         {
             RedirectStandardOutput = true,
             UseShellExecute = false,
+            // A killed runtime cannot remove its diagnostic pipes from the temp folder: the child opens none.
+            Environment = { ["DOTNET_EnableDiagnostics"] = "0" },
         };
         using var process = Process.Start(info)!;
         var lines = new List<string>();

@@ -22,7 +22,7 @@ public sealed class GameRun : IDisposable
         {
             Prefs.SetString(LocalSaveData.PREFS_KEY, LocalSaveData.Serialize(stored));
         }
-        var data = Directory.CreateTempSubdirectory("heartline-run-").FullName;
+        var data = TestTemp.Create("run-");
         Host = new HeadlessHost(new HostOptions
         {
             ContentRoot = ShippedContent.Root,
