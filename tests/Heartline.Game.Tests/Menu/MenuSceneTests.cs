@@ -116,13 +116,16 @@ public sealed class MenuSceneTests
     }
 
     [Fact]
-    public void TheMenuStartsTheChosenMusicWhenNoneIsPlaying()
+    public void TheMenuStartsTheChosenMusicWhenNoneIsPlayingAndEndsTheLaunchNoise()
     {
         using var run = StartMenu();
 
         var music = SoundManager.Instance!.m_dicBgmAudio[0];
         Assert.True(music.IsPlaying);
         Assert.EndsWith("BGM_005", music.Clip?.Name);
+        // The launch noise of the title's start production dies away once the menu is in.
+        Assert.True(SoundManager.Instance.m_launchNoiseBgmAudio.IsPlaying);
+        run.StepUntil(() => !SoundManager.Instance.m_launchNoiseBgmAudio.IsPlaying, 600, "launch noise faded out");
     }
 
     [Fact]
