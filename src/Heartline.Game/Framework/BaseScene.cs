@@ -12,26 +12,11 @@ namespace Heartline.Game.Framework;
 /// </summary>
 public abstract class BaseScene : Component
 {
-    /// <summary>True while the record in hand was never read from the store: reading always settles a language,
-    /// a record made in memory names none. Only the title reads the record when a run starts normally.</summary>
-    public static bool IsSaveDataUnread => LocalSaveData.m_data.m_langauge.Length == 0;
-
     protected override void Start() => StartUp();
-
-    /// <summary>Reads the stored record when a run started at another scene than the title (--scene) has not yet;
-    /// the fade-in and every later save would otherwise store a blank record over the player's.</summary>
-    protected static void LoadSaveDataIfUnread()
-    {
-        if (IsSaveDataUnread)
-        {
-            LocalSaveData.Load();
-        }
-    }
 
     /// <summary>The first-frame routine; the order matters: the footer needs the canvas, Clear needs the sound manager.</summary>
     private void StartUp()
     {
-        LoadSaveDataIfUnread();
         LocalSaveData.EnsureLoaded();
         SceneManager.CreateInstance(true);
         FadeManager.CreateTemplateInstance(DefineTemplatePath.GetPath(DefineTemplatePath.TemplateID.FadeManager), true);

@@ -98,10 +98,8 @@ public sealed class SceneManager : BaseSingleton<SceneManager>
     /// that line. A record that was never read is not written over the stored one.</summary>
     protected override void OnApplicationQuit()
     {
-        if (!BaseScene.IsSaveDataUnread)
-        {
-            LocalSaveData.Save();
-        }
+        LocalSaveData.EnsureLoaded();
+        LocalSaveData.Save();
         UtilityVibrate.Release();
     }
 

@@ -58,7 +58,7 @@ public sealed class MenuScene : BaseScene
     protected override void Awake()
     {
         // Playlists are cleaned before the first frame, so the record must be in hand already.
-        LoadSaveDataIfUnread();
+        LocalSaveData.EnsureLoaded();
         MenuManager.LoadHierarchyObject(MenuManager.OBJECT_NAME);
         CleanBookmarkList(LocalSaveData.m_data);
     }
