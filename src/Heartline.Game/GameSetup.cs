@@ -14,5 +14,6 @@ public static class GameSetup
         TemplateCatalog.Register(world.Services.Resources);
         TitleSceneLayout.Register(world);
         MenuSceneLayout.Register(world);
+        GameSceneLayout.Register(world);
     }
 }

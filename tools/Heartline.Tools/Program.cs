@@ -1,7 +1,9 @@
 using System.CommandLine;
+using Heartline.Tools.Autoplay;
 using Heartline.Tools.Build;
 using Heartline.Tools.Graph;
 using Heartline.Tools.Lint;
+using Heartline.Tools.Perf;
 
 namespace Heartline.Tools;
 
@@ -13,6 +15,8 @@ public static class Program
         root.Subcommands.Add(BuildContentCommand.Create());
         root.Subcommands.Add(LintCommand.Create());
         root.Subcommands.Add(GraphCommand.Create());
+        root.Subcommands.Add(PerfCommand.Create());
+        root.Subcommands.Add(AutoplayCommand.Create());
         return root.Parse(args).Invoke();
     }
 }

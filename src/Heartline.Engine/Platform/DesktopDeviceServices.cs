@@ -85,8 +85,9 @@ public sealed class DesktopDeviceServices : IDeviceServices
         {
             return Path.Combine(home, "Library", "Application Support", "Heartline");
         }
+        // A relative XDG_DATA_HOME is invalid and to be ignored, as the XDG base directory rules say.
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        return Path.Combine(string.IsNullOrEmpty(xdg) ? Path.Combine(home, ".local", "share") : xdg, "heartline");
+        return Path.Combine(string.IsNullOrEmpty(xdg) || !Path.IsPathRooted(xdg) ? Path.Combine(home, ".local", "share") : xdg, "heartline");
     }
 
     private static SystemLanguage FromEnvironment()

@@ -8,16 +8,22 @@ namespace Heartline.Engine.UI;
 /// <summary>
 /// The root of a UI tree drawn over the world. Its space is the reference resolution (1080 wide, y up from the
 /// bottom-left) scaled to the viewport by <see cref="ScaleFactor"/>; its own rectangle covers the whole viewport.
-/// Draws its subtree in hierarchy order (later children on top); canvases stack by <see cref="SortingOrder"/>.
+/// Draws its subtree in hierarchy order (later children on top); canvases stack by <see cref="Layer"/>, then by
+/// <see cref="SortingOrder"/>, among the world renderers of the same layer.
 /// A canvas inside another canvas is drawn as part of the outer one.
 /// </summary>
 public sealed class Canvas : Component, IDrawSource
 {
     public static readonly Vector2 REFERENCE_RESOLUTION = new(1080f, 1920f);
 
+    /// <summary>The material float that, at 0, makes a shaded graphic invisible (the overlays' and rings' strength).</summary>
+    private const string MATERIAL_ALPHA = "_Alpha";
+
     private readonly CanvasRenderContext m_context = new();
 
-    public DrawLayer Layer => DrawLayer.Overlay;
+    /// <summary>Overlay by default; <see cref="DrawLayer.World"/> puts a canvas (a full-screen background) under every
+    /// world renderer.</summary>
+    public DrawLayer Layer { get; set; } = DrawLayer.Overlay;
 
     public int SortingOrder { get; set; }
 
@@ -168,7 +174,7 @@ public sealed class Canvas : Component, IDrawSource
         {
             for (var i = 0; i < components.Count; i++)
             {
-                if (components[i] is Graphic { Enabled: true, IsDestroyed: false } graphic)
+                if (components[i] is Graphic { Enabled: true, IsDestroyed: false } graphic && !IsInvisible(graphic))
                 {
                     Populate(graphic);
                 }
@@ -179,6 +185,11 @@ public sealed class Canvas : Component, IDrawSource
             DrawNode(transform.GetChild(i), world, rect, alpha, clip);
         }
     }
+
+    /// <summary>A graphic at alpha 0 would only cost fill (a full-screen fade image is one every frame): its colour's
+    /// alpha, or its material's "_Alpha", is 0. Shaders fade with the vertex alpha, as the built-in ones do.</summary>
+    private static bool IsInvisible(Graphic graphic) =>
+        graphic.Color.A <= 0f || (graphic.Material is { } material && material.Floats.TryGetValue(MATERIAL_ALPHA, out var alpha) && alpha <= 0f);
 
     /// <summary>A graphic that throws while drawing is logged once and left out; the rest of the frame still draws.</summary>
     private void Populate(Graphic graphic)

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Heartline.Engine;
 using Heartline.Engine.Content;
 using Heartline.Engine.Platform;
@@ -18,6 +19,8 @@ internal static class MasterDataLoader
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
+        // The generated readers of the known tables; reflection only for a table not listed there yet.
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(MasterDataJsonContext.Default, new DefaultJsonTypeInfoResolver()),
     };
 
     // One table object per loaded text, so every holder of a table shares it as it would share an asset;

@@ -1,9 +1,6 @@
 using System.Globalization;
-using Heartline.Engine;
-using Heartline.Engine.Content;
 using Heartline.Engine.UI;
 using Heartline.Game.Framework;
-using Heartline.Game.Scenario;
 using Heartline.Game.Utility;
 
 namespace Heartline.Game.Menu;
@@ -32,14 +29,14 @@ public sealed class MenuScenarioList : MenuListButtonBase
     public Text m_readingRateText = null!;
 
     /// <summary>Heard share of the voice lines, cut (not rounded) to one decimal in single precision; 0 when the
-    /// script has no voice line.</summary>
+    /// script has no voice line. Names heard in an earlier, longer script count at most as all lines heard.</summary>
     public static float HeardShare(int heard, int total)
     {
         if (total <= 0)
         {
             return 0f;
         }
-        return MathF.Floor((float)heard / total * 1000f) / 10f;
+        return MathF.Floor((float)Math.Min(heard, total) / total * 1000f) / 10f;
     }
 
     /// <summary>The share as shown: shortest decimal form with at most one decimal, then " %".</summary>
@@ -74,7 +71,7 @@ public sealed class MenuScenarioList : MenuListButtonBase
         }
         m_readingRateTextTitle.text = masterData.GetLungaugeText("MENU_COVERRANGE", language);
         var heard = LocalSaveData.m_data.m_listReadingRateFilename.Count;
-        m_readingRateText.text = FormatReadingRate(HeardShare(heard, CountVoiceLines()));
+        m_readingRateText.text = FormatReadingRate(HeardShare(heard, MenuBookmarkTextLoad.GetVoiceCount));
     }
 
     public void OnTapContinuation()
@@ -118,23 +115,5 @@ public sealed class MenuScenarioList : MenuListButtonBase
         {
             button.Interactable = isActive;
         }
-    }
-
-    /// <summary>Voice lines of the shipped script, counted as the script reader counts command lines.</summary>
-    private static int CountVoiceLines()
-    {
-        if (Resources.Load<TextAsset>(LocalSaveData.SCENARIO_SCRIPT_PATH) is not { } script)
-        {
-            return 0;
-        }
-        var count = 0;
-        foreach (var command in ScenarioLineRules.ReadCommandLines(script.Text))
-        {
-            if (command.Contains(ScenarioLineRules.PLAY_VOICE, StringComparison.Ordinal))
-            {
-                count++;
-            }
-        }
-        return count;
     }
 }

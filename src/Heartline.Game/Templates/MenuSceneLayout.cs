@@ -76,6 +76,8 @@ internal static class MenuSceneLayout
         manager.m_menuScenarioList = MenuScenarioListLayout.Build(views, localize);
         Attach(manager.m_menuScenarioList, entries[ENTRY_SCENARIO]);
         manager.m_menuOption = MenuOptionLayout.Build(views, localize);
+        // A language change re-reads the main list's labels too (they are the open view's header).
+        manager.m_menuOption.m_listLocalizeText.AddRange(entries.Select(e => e.Label.GetComponent<UtilityLocalizeText>()!));
         Attach(manager.m_menuOption, entries[ENTRY_OPTION]);
         var resources = World.Current!.Services.Resources;
         if (resources.HasTemplate(PLAYLIST_VIEW_TEMPLATE)

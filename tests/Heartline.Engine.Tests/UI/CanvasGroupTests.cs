@@ -57,6 +57,35 @@ public sealed class CanvasGroupTests
         Assert.Equal([255], ui.QuadAlphas());
     }
 
+    public static TheoryData<float, float?, int> InvisibleCases => new()
+    {
+        // image alpha, material "_Alpha" (null: no material) -> quads drawn
+        { 0f, null, 0 },
+        { 0.01f, null, 1 },
+        { 1f, 0f, 0 },
+        { 1f, 0.3f, 1 },
+        { 0f, 0.3f, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(InvisibleCases))]
+    public void GraphicsAtAlphaZeroAreNotDrawn(float imageAlpha, float? materialAlpha, int quads)
+    {
+        using var ui = new UiFixture();
+        var canvas = ui.NewCanvas();
+        var image = UiFixture.AddImage(UiFixture.Place("Overlay", canvas.Transform, 0f, 0f, 1080f, 1920f), ColorF.White.WithAlpha(imageAlpha));
+        if (materialAlpha is { } alpha)
+        {
+            image.Material = new Material("Shaders/Overlay");
+            image.Material.SetFloat("_Alpha", alpha);
+        }
+        UiFixture.AddImage(UiFixture.Place("Marker", canvas.Transform, 0f, 0f, 10f, 10f), ColorF.White);
+
+        ui.Host.Step();
+
+        Assert.Equal(quads + 1, ui.QuadAlphas().Length);
+    }
+
     [Fact]
     public void ImagesLandInViewportPixelsScaledFromTheReferenceCanvas()
     {

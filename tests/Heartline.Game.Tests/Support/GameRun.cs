@@ -65,8 +65,10 @@ public sealed class GameRun : IDisposable
     };
 
     /// <summary>The stored record as the game last wrote it.</summary>
-    public SaveData Stored() => System.Text.Json.JsonSerializer.Deserialize(Prefs.GetString(LocalSaveData.PREFS_KEY)!,
-        SaveDataJsonContext.Default.SaveData)!;
+    public SaveData Stored() => StoredIn(Prefs);
+
+    public static SaveData StoredIn(MemoryPreferenceStore prefs) =>
+        System.Text.Json.JsonSerializer.Deserialize(prefs.GetString(LocalSaveData.PREFS_KEY)!, SaveDataJsonContext.Default.SaveData)!;
 
     public void Load(string scene) => Host.LoadScene(scene);
 
@@ -85,12 +87,17 @@ public sealed class GameRun : IDisposable
 
     public void StepSeconds(float seconds) => Host.StepSeconds(seconds);
 
+    public void StepFrames(int frames) => Host.StepFrames(frames);
+
     /// <summary>Touches the middle of a UI element and lifts the finger, then lets the tap take effect.</summary>
     public void Tap(RectTransform rect, int settleFrames = 3)
     {
         Host.Input.Tap(ScreenPointOf(rect));
         Host.StepFrames(settleFrames);
     }
+
+    /// <summary>Touches the middle of a UI component's rectangle.</summary>
+    public void Tap(Component element, int settleFrames = 3) => Tap((RectTransform)element.Transform, settleFrames);
 
     public Vector2 ScreenPointOf(RectTransform rect)
     {

@@ -123,6 +123,7 @@ public sealed class TitleSceneTests
 
         Assert.InRange(highest, cap - 0.05f, cap);
         Assert.All(SoundManager.Instance!.m_listVoiceAudio, v => Assert.Equal(0f, v.Volume));
+        Assert.True(SoundManager.Instance.m_launchNoiseBgmAudio.IsPlaying, "the noise sound swells with the noise");
     }
 
     [Fact]
@@ -137,6 +138,33 @@ public sealed class TitleSceneTests
 
         Assert.False(SoundManager.Instance!.IsNowVoicePlaying());
         Assert.Empty(run.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(23, true)]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    [InlineData(21, false)]
+    public void ALaunchVoiceWhoseHoursSpanMidnightPlaysOnBothSides(int hour, bool plays)
+    {
+        using var run = new GameRun(clock: new DateTime(2026, 5, 4, hour, 30, 0));
+        run.Load(DefineSceneName.SCENE_TITLE);
+        TitleManager.Instance!.m_titleLaunchVoice.m_masterData = new MasterDataLaunchVoice
+        {
+            m_listLaunchVoice = [new MasterDataLaunchVoiceInfo { m_id = 2000, m_filename = "LaunchVoice_2000", m_timezoneStart = 22, m_timezoneEnd = 2 }],
+        };
+        var title = TitleOf(run);
+
+        run.StepUntil(() => title.m_titleLunchLogo.m_alpha >= 1f, what: "maker logo shown");
+        run.Host.StepFrames(2);
+
+        var voice = SoundManager.Instance!.m_listVoiceAudio.FirstOrDefault();
+        Assert.Equal(plays, voice is { IsPlaying: true });
+        if (plays)
+        {
+            Assert.EndsWith("LaunchVoice_2000", voice!.Clip?.Name);
+        }
     }
 
     [Fact]
