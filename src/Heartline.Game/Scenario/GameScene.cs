@@ -71,10 +71,12 @@ public sealed class GameScene : BaseScene
         heartbeat?.PlayStart();
         yield return Wait.Seconds(m_scenarioStartWaitTime);
         var player = ScenarioManager.Instance!;
-        StartTask(player.UpdateSkipFrame());
-        StartTask(player.UpdateScenario());
+        // The groans and the footer are set up before the player starts: its first pass runs at once, and when that
+        // command takes no time its groan pause and footer wiring must not be overwritten by these defaults.
         ScenarioGroan.Instance?.StartUpdate();
         Fotter.Instance?.SetEvent(player.OnTapBack, null, null, player.OnTapBookmarkButton);
+        StartTask(player.UpdateSkipFrame());
+        StartTask(player.UpdateScenario());
         yield return Wait.Frame;
     }
 }

@@ -32,10 +32,9 @@ public static class ScenarioEvent
         var arguments = ScenarioLineRules.CutArguments(line, ScenarioLineRules.PLAY_VOICE);
         var file = Piece(arguments, 1);
         var wait = ParseReal(player, index, line, Piece(arguments, 2));
-        var speed = ParseReal(player, index, line, Piece(arguments, 3));
         AddReadingRate(file);
         CacheTexts(player, line, index, ScenarioLineRules.PLAY_VOICE, ScenarioLineRules.PLAY_VOICE_FIXED_ARGUMENTS);
-        EffectHeartbeatManager.Instance?.SetPlaySpeed(speed);
+        SetPlaySpeed(player, index, line, Piece(arguments, 3));
         sound?.StopVoice();
         sound?.PlayVoice(file);
         // A missing or empty clip has length 0: the grid then shows the whole text at once instead of dividing by it.
@@ -78,12 +77,11 @@ public static class ScenarioEvent
         var arguments = ScenarioLineRules.CutArguments(line, ScenarioLineRules.PLAY_ACTION_YES_NO);
         var file = Piece(arguments, 1);
         var wait = ParseReal(player, index, line, Piece(arguments, 2));
-        var speed = ParseReal(player, index, line, Piece(arguments, 3));
         var flag = Piece(arguments, 4);
         var yesValue = ParseInt(player, index, line, Piece(arguments, 5));
         var noValue = ParseInt(player, index, line, Piece(arguments, 6));
         AddReadingRate(file);
-        EffectHeartbeatManager.Instance?.SetPlaySpeed(speed);
+        SetPlaySpeed(player, index, line, Piece(arguments, 3));
         CacheTexts(player, line, index, ScenarioLineRules.PLAY_ACTION_YES_NO, ScenarioLineRules.PLAY_ACTION_YES_NO_FIXED_ARGUMENTS);
         SoundManager.Instance?.StopVoice();
         SoundManager.Instance?.PlayVoice(file);
@@ -400,6 +398,20 @@ public static class ScenarioEvent
         if (!player.m_dictionaryText.ContainsKey(index))
         {
             player.m_dictionaryText[index] = ScenarioLineRules.GetDisplayTexts(line, opening, fixedArguments);
+        }
+    }
+
+    /// <summary>Passes the line's beat period to the heartbeat. A period that is unreadable, zero or negative would
+    /// stop the beat's clock (it divides by it): it is reported and the beat keeps its current period.</summary>
+    private static void SetPlaySpeed(ScenarioManager player, int index, string line, string text)
+    {
+        if (ScenarioLineRules.TryParseReal(text, out var speed) && speed > 0f)
+        {
+            EffectHeartbeatManager.Instance?.SetPlaySpeed(speed);
+        }
+        else
+        {
+            player.ReportLine(index, "スクリプトエラー：数値記述ミス：" + line);
         }
     }
 

@@ -101,6 +101,67 @@ public sealed class ScenarioPlayerTests
         Assert.False(game.Passes[3].Skip);
     }
 
+    [Fact]
+    public void LongSkipFollowsTheRouteBranchesTheFlagsSelect()
+    {
+        using var game = Play($"""
+            variable::R=1
+            ::ROUTE_A
+            >>PlaySoundEffect(SE_001)
+            >>PlaySoundEffect(SE_002)
+            {V("A_001")}
+            {V("A_002")}
+            {V("A_004")}
+            >>BranchRoot(R,1,ROUTE_B)
+            >>PlayActionYesNo(A_007,0,1.5,R,1,0,"問","Question","問","问")
+            >>RouteExit(A,1)
+            ::ROUTE_B
+            {V("A_003")}
+            >>PlayActionYesNo(A_007,0,1.5,R,1,0,"問","Question","問","问")
+            >>RouteExit(B,1)
+            """);
+
+        DoubleSkip(game);
+        game.Host.StepUntil(() => game.Passes.Count >= 4, 600);
+        game.Host.StepFrames(2);
+
+        Assert.Equal([1, 2, 3, 4], game.Passes.Select(p => p.Index));
+        Assert.Equal(11, game.Player.m_scenarioIndex);
+        Assert.True(SceneManager.Instance!.m_isNowTransition);
+    }
+
+    [Fact]
+    public void LongSkipThroughRouteBranchesThatLoopDoesNotHang()
+    {
+        using var game = Play($"""
+            variable::R=1
+            ::ROUTE_A
+            >>PlaySoundEffect(SE_001)
+            >>PlaySoundEffect(SE_002)
+            {V("A_001")}
+            {V("A_002")}
+            {V("A_004")}
+            ::LOOP
+            >>BranchRoot(R,1,LOOP)
+            >>RouteExit(A,1)
+            """);
+
+        DoubleSkip(game);
+        game.Host.StepFrames(120);
+
+        Assert.InRange(game.Player.m_scenarioIndex, 6, 7);
+    }
+
+    /// <summary>Two skip taps 0.2 s apart during the voice line at index 3.</summary>
+    private static void DoubleSkip(GameSceneHost game)
+    {
+        game.StepUntilRunning(3);
+        game.Host.StepFrames(10);
+        game.TapFooter(SKIP);
+        game.Host.StepFrames(12);
+        game.TapFooter(SKIP);
+    }
+
     private const string CHOICE = """
         variable::ANSWER=0
         variable::TRUST=0
@@ -226,6 +287,58 @@ public sealed class ScenarioPlayerTests
     }
 
     [Fact]
+    public void GroansSoundOnlyForQuickDoubleTapsAboveTheFooterDuringAVoiceLine()
+    {
+        using var game = Play($"""
+            ::ROUTE_A
+            >>WaitFrame(2)
+            {V("A_006")}
+            >>RouteExit(A,1)
+            """);
+        var pool = ScenarioActionManager.Instance!.m_scenarioSoundEffectAudio!;
+        int Groans() => pool.m_listSeAudio.Count(s => s.IsPlaying);
+        var above = game.ScreenPoint(540, 900);
+        var onFooter = game.ScreenPoint(945, 1815);
+
+        game.Host.Input.Tap(above);
+        game.Host.Input.Tap(above);
+        game.Host.StepFrames(6);
+        var duringWait = Groans();
+        game.StepUntilRunning(2);
+        game.Host.Input.Tap(onFooter);
+        game.Host.Input.Tap(onFooter);
+        game.Host.StepFrames(6);
+        var onTheFooter = Groans();
+        game.Host.Input.Tap(above);
+        game.Host.Input.Tap(above);
+        game.Host.Input.Tap(above);
+        game.Host.StepFrames(8);
+
+        Assert.Equal([0, 0, 1], [duringWait, onTheFooter, Groans()]);
+        Assert.Equal(0, ScenarioGroan.Instance!.m_voicePlayCount);
+    }
+
+    [Fact]
+    public void BackDuringAVoiceLeavesForTheMenuWithThatLineAsTheResumePoint()
+    {
+        using var game = Play($"""
+            ::ROUTE_A
+            {V("A_001")}
+            {V("A_006")}
+            >>RouteExit(A,1)
+            """);
+        game.StepUntilRunning(2);
+        game.Host.StepFrames(20);
+
+        game.TapFooter(BACK);
+        game.Host.StepUntil(() => SceneLoader.ActiveScene == DefineSceneName.SCENE_MENU, 300);
+
+        using var json = JsonDocument.Parse(game.Prefs.GetString(LocalSaveData.PREFS_KEY)!);
+        Assert.Equal(2, json.RootElement.GetProperty("m_nowScenarioIndex").GetInt32());
+        Assert.Equal([1], game.Passes.Select(p => p.Index));
+    }
+
+    [Fact]
     public void AMissingVoiceClipWaitsItsPauseAndGoesOn()
     {
         using var game = Play($"""
@@ -240,6 +353,21 @@ public sealed class ScenarioPlayerTests
         Assert.InRange(frames, 89, 93);
         Assert.Equal("a", game.Player.m_dictionaryText[1][LanguageType.English]);
         Assert.Single(game.Log.Errors, e => e.Contains("NO_SUCH_VOICE", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AVoiceLineWithoutAUsableBeatPeriodKeepsTheBeatItHas()
+    {
+        using var game = Play("""
+            ::ROUTE_A
+            >>PlayVoice(A_001,0,0,"あ","a","啊","啊")
+            >>RouteExit(A,1)
+            """);
+
+        game.Host.StepFrames(30);
+
+        Assert.Equal(GameScene.START_PLAY_SPEED, Heartline.Game.Actions.EffectHeartbeatManager.Instance!.m_time);
+        Assert.Single(game.Log.Errors, e => e.StartsWith("スクリプトエラー：数値記述ミス：", StringComparison.Ordinal));
     }
 
     [Fact]
