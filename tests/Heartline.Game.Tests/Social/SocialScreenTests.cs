@@ -107,6 +107,21 @@ public sealed class SocialScreenTests
     }
 
     [Fact]
+    public void ClosingWhileTheScreenStillFadesInClosesIt()
+    {
+        using var menu = new MenuRun(MenuRun.Record([s_lines[0]], [s_lines[0]]));
+        menu.OpenPlaylists();
+        menu.EditPlaylist(0);
+        menu.TapFooter(3);
+        Assert.True(SocialScreen.Instance!.m_alpha < 1f);
+
+        SocialScreen.Instance.OnTapClose();
+        menu.Run.Host.StepFrames(30);
+
+        Assert.Null(GameObject.Find("SocialScreen"));
+    }
+
+    [Fact]
     public void SavedPicturesNeverReplaceAnEarlierOne()
     {
         var folder = Directory.CreateTempSubdirectory("heartline-pictures-").FullName;
