@@ -194,6 +194,21 @@ public sealed class MenuBookmarkListTests
     }
 
     [Fact]
+    public void TheShareSlotWaitsForALineInThePlaylist()
+    {
+        using var menu = new MenuRun(MenuRun.Record([s_lines[0], s_lines[1]]));
+        menu.OpenPlaylists();
+        menu.EditPlaylist(0);
+        Assert.True(menu.Footer.m_listButton[1].Interactable);
+        Assert.False(menu.Footer.m_listButton[3].Interactable);
+
+        menu.Run.Tap((RectTransform)menu.Cell(s_lines[1]).Transform.Find("Content/Register")!);
+
+        Assert.Equal(0, menu.Bookmarks.m_dicData[s_lines[1]].m_registerNo);
+        Assert.True(menu.Footer.m_listButton[3].Interactable);
+    }
+
+    [Fact]
     public void GoingBackWhileTheListStillFadesInClosesItAndShowsThePlaylists()
     {
         using var menu = new MenuRun(MenuRun.Record([s_lines[0]]));
