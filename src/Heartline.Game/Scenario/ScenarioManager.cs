@@ -270,7 +270,8 @@ public sealed partial class ScenarioManager : BaseSingleton<ScenarioManager>
         }
     }
 
-    /// <summary>Leaves to the menu (as the back button does) without hearing any sound.</summary>
+    /// <summary>Leaves for the menu: the footer goes dead, the cancel sound plays, the loop is held and saved, and the
+    /// scene ends (the running voice goes with it).</summary>
     public void OnTapBack()
     {
         Fotter.Instance?.SetEvent(null, null, null, null);

@@ -338,6 +338,25 @@ public sealed class ScenarioPlayerTests
         Assert.Equal([1], game.Passes.Select(p => p.Index));
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void RouteExitEndsTheStoryStartsTheEndingAndStopsTheHeartWhenNoLifeIsLeft(int life, bool dead)
+    {
+        using var game = Play($"""
+            ::ROUTE_A
+            >>PlaySoundEffect(SE_001)
+            >>RouteExit(A,{life})
+            """);
+
+        game.Host.StepUntil(() => game.Player.m_isScenarioEnd, 60);
+
+        Assert.Equal(dead, Heartline.Game.Actions.EffectHeartbeatManager.Instance!.m_isDead);
+        Assert.True(Heartline.Game.Title.GameEnding.Instance!.GameObject.ActiveSelf);
+        Assert.All(game.Footer.m_listButton, b => Assert.False(b.Enabled));
+        Assert.Equal(0, game.Player.m_scenarioIndex);
+    }
+
     [Fact]
     public void AMissingVoiceClipWaitsItsPauseAndGoesOn()
     {
