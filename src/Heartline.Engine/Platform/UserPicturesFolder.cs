@@ -15,7 +15,12 @@ public static class UserPicturesFolder
             var pictures = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures);
             return string.IsNullOrEmpty(pictures) ? Path.Combine(home, "Pictures") : pictures;
         }
-        var named = AskXdgUserDir();
+        // A folder named in the environment is taken as it is: the same variable xdg-user-dir answers with.
+        var named = Environment.GetEnvironmentVariable("XDG_PICTURES_DIR");
+        if (string.IsNullOrEmpty(named))
+        {
+            named = AskXdgUserDir();
+        }
         // xdg-user-dir answers the home folder itself when no pictures folder is configured.
         if (!string.IsNullOrEmpty(named) && Path.IsPathRooted(named)
             && !string.Equals(Path.TrimEndingDirectorySeparator(named), Path.TrimEndingDirectorySeparator(home), StringComparison.Ordinal))

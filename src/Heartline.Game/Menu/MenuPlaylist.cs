@@ -190,6 +190,8 @@ public sealed class MenuPlaylist : MenuListButtonBase, IMenuPlaylistView
     {
         Fotter.Instance?.SetImage(1, Fotter.EnumUIType.Play);
         m_isPlayPlaylist = false;
+        // Nothing plays once stopped: the id must not go on naming the stopped playlist.
+        m_nowPlayPlaylistId = -1;
         SoundManager.Instance?.StopVoice();
         if (m_playlistTask is not null)
         {

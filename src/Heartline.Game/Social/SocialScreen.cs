@@ -48,6 +48,7 @@ public sealed class SocialScreen : BaseSingleton<SocialScreen>
     public readonly List<string> m_listSerifText = new();
 
     private bool m_isClosing;
+    private bool m_isFotterBackBlocked;
 
     /// <summary>The path of the stored picture.</summary>
     public static string CaptureFilePath => Path.Combine(Device.PersistentDataPath, CAPTURE_TEXTURE_FILENAME);
@@ -77,6 +78,12 @@ public sealed class SocialScreen : BaseSingleton<SocialScreen>
         m_textPlaylist.Font = UtilityLanguageFont.FontOf(language);
         CaluculationText();
         SetButtonsInteractable(true);
+        // The back key belongs to this screen while it is open: the footer under it would leave the list.
+        if (Fotter.Instance is { m_listButton.Count: > 0 } fotter && fotter.m_listButton[0].Interactable)
+        {
+            fotter.m_listButton[0].Interactable = false;
+            m_isFotterBackBlocked = true;
+        }
         StartTask(FadeUpdate(UtilityFade.FadeType.FADE_IN));
     }
 
@@ -149,6 +156,30 @@ public sealed class SocialScreen : BaseSingleton<SocialScreen>
     {
         Log.Info($"share sheet: outcome {outcome}, target '{target}'");
         StartTask(CloseUpdate());
+    }
+
+    protected override void Update()
+    {
+        if (!Input.BackPressed || m_isClosing)
+        {
+            return;
+        }
+        if (ShareSheet is { } sheet && IsAlive(sheet))
+        {
+            sheet.OnTapCancel();
+        }
+        else if (m_buttonClose.Interactable)
+        {
+            OnTapClose();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (m_isFotterBackBlocked && Fotter.Instance is { m_listButton.Count: > 0 } fotter && IsAlive(fotter))
+        {
+            fotter.m_listButton[0].Interactable = true;
+        }
     }
 
     public IEnumerator UpdateCapturePost()

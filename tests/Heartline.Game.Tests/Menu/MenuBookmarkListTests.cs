@@ -193,6 +193,38 @@ public sealed class MenuBookmarkListTests
         Assert.NotNull(scroller.GetRowView(scroller.RowCount - 1));
     }
 
+    [Fact]
+    public void TheShareSlotWaitsForALineInThePlaylist()
+    {
+        using var menu = new MenuRun(MenuRun.Record([s_lines[0], s_lines[1]]));
+        menu.OpenPlaylists();
+        menu.EditPlaylist(0);
+        Assert.True(menu.Footer.m_listButton[1].Interactable);
+        Assert.False(menu.Footer.m_listButton[3].Interactable);
+
+        menu.Run.Tap((RectTransform)menu.Cell(s_lines[1]).Transform.Find("Content/Register")!);
+
+        Assert.Equal(0, menu.Bookmarks.m_dicData[s_lines[1]].m_registerNo);
+        Assert.True(menu.Footer.m_listButton[3].Interactable);
+    }
+
+    [Fact]
+    public void GoingBackWhileTheListStillFadesInClosesItAndShowsThePlaylists()
+    {
+        using var menu = new MenuRun(MenuRun.Record([s_lines[0]]));
+        menu.OpenPlaylists();
+        menu.TapPlaylist(0);
+        menu.TapFooter(2);
+        menu.Run.StepUntil(() => menu.Bookmarks.GameObject.ActiveSelf, what: "list opening");
+        Assert.True(menu.Bookmarks.m_alpha < 1f);
+
+        menu.Run.Back(60);
+
+        Assert.False(menu.Bookmarks.GameObject.ActiveSelf);
+        Assert.Equal(0f, menu.Bookmarks.m_group.Alpha);
+        Assert.Equal(1f, menu.Playlists.m_playlistGroup.Alpha);
+    }
+
     private static void SwipeOpen(MenuRun menu, int index)
     {
         var from = menu.Run.ScreenPointOf((RectTransform)menu.Cell(index).Transform);

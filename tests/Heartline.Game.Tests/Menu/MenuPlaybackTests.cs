@@ -69,6 +69,24 @@ public sealed class MenuPlaybackTests
     }
 
     [Fact]
+    public void ALineWithoutAPlayableVoiceEndsItsTurnAtOnce()
+    {
+        int a = s_lines[0], b = s_lines[1];
+        using var menu = new MenuRun(MenuRun.Record([a, b], [a, b]));
+        menu.OpenPlaylists();
+        menu.EditPlaylist(0);
+        MenuBookmarkTextLoad.m_dictionaryVoiceFilename[a + 1] = "NoSuchVoice";
+        var player = menu.Bookmarks.m_bookmarkPlayer;
+
+        player.Play(a);
+        Assert.Equal(-1, player.m_nowPlayIndex);
+
+        player.StartPlaylist();
+        Assert.Equal(b, player.m_nowPlayIndex);
+        Assert.True(SoundManager.Instance!.IsNowVoicePlaying());
+    }
+
+    [Fact]
     public void TappingARowDuringPlaylistPlaybackPlaysThatRowAlone()
     {
         int a = s_lines[0], b = s_lines[1];

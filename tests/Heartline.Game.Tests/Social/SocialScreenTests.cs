@@ -86,6 +86,42 @@ public sealed class SocialScreenTests
     }
 
     [Fact]
+    public void TheBackKeyClosesTheSheetThenTheScreenAndOnlyThenLeavesTheList()
+    {
+        using var menu = OpenShare([s_lines[0]]);
+        Post(menu);
+
+        menu.Run.Back(20);
+        Assert.Null(GameObject.Find("SocialScreen"));
+        Assert.True(menu.Bookmarks.GameObject.ActiveSelf, "the list stays while the share screen takes the key");
+        Assert.Contains(menu.Run.Log.Lines, l => l.Message == "share sheet: outcome Cancelled, target ''");
+
+        menu.TapFooter(3);
+        menu.Run.StepUntil(() => SocialScreen.Instance is { m_alpha: >= 1f }, what: "share screen again");
+        menu.Run.Back(20);
+        Assert.Null(GameObject.Find("SocialScreen"));
+        Assert.True(menu.Bookmarks.GameObject.ActiveSelf);
+
+        menu.Run.Back(30);
+        Assert.False(menu.Bookmarks.GameObject.ActiveSelf, "with the screen gone the key goes back to the playlists");
+    }
+
+    [Fact]
+    public void ClosingWhileTheScreenStillFadesInClosesIt()
+    {
+        using var menu = new MenuRun(MenuRun.Record([s_lines[0]], [s_lines[0]]));
+        menu.OpenPlaylists();
+        menu.EditPlaylist(0);
+        menu.TapFooter(3);
+        Assert.True(SocialScreen.Instance!.m_alpha < 1f);
+
+        SocialScreen.Instance.OnTapClose();
+        menu.Run.Host.StepFrames(30);
+
+        Assert.Null(GameObject.Find("SocialScreen"));
+    }
+
+    [Fact]
     public void SavedPicturesNeverReplaceAnEarlierOne()
     {
         var folder = Directory.CreateTempSubdirectory("heartline-pictures-").FullName;
