@@ -14,6 +14,8 @@ public sealed class SoundManager : BaseSingleton<SoundManager>
 {
     private const float LAUNCH_NOISE_FADE_IN_SPEED = 0.5f;
     private const float LAUNCH_NOISE_FADE_OUT_SPEED = 0.25f;
+    private const string VOICE_FOLDER = "Sounds/Voice/";
+    private const string BGM_FOLDER = "Sounds/BGM/";
 
     public GameObject m_parentSe = null!;
     public GameObject m_parentVoice = null!;
@@ -106,7 +108,7 @@ public sealed class SoundManager : BaseSingleton<SoundManager>
 
     public void PlayVoice(string filename)
     {
-        var clip = Resources.Load<AudioClip>("Sounds/Voice/" + filename);
+        var clip = Resources.Load<AudioClip>(ClipPath.Of(VOICE_FOLDER, filename));
         foreach (var source in m_listVoiceAudio)
         {
             if (!source.IsPlaying)
@@ -194,7 +196,7 @@ public sealed class SoundManager : BaseSingleton<SoundManager>
         }
         source.Stop();
         source.Loop = isLoop;
-        source.Clip = Resources.Load<AudioClip>("Sounds/BGM/" + filename);
+        source.Clip = Resources.Load<AudioClip>(ClipPath.Of(BGM_FOLDER, filename));
         source.Volume = SoundVolume;
         source.Play();
     }

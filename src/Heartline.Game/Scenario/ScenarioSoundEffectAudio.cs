@@ -19,7 +19,7 @@ public sealed class ScenarioSoundEffectAudio : Component
     }
 
     /// <summary>Plays "Sounds/SE/" + <paramref name="name"/>; a name with no clip plays nothing.</summary>
-    public void PlaySe(string name) => PlayClip(Resources.Load<AudioClip>(DefineSeName.SE_FOLDER + name));
+    public void PlaySe(string name) => PlayClip(Resources.Load<AudioClip>(ClipPath.Of(DefineSeName.SE_FOLDER, name)));
 
     public void PlayClip(AudioClip? clip)
     {
