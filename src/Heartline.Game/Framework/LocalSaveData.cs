@@ -28,6 +28,7 @@ public static class LocalSaveData
 
     /// <summary>The store the record was last loaded from; a new run (a new world) has another store.</summary>
     private static IPreferenceStore? s_loadedFrom;
+    private static readonly string[] s_languageNames = Array.ConvertAll(ScenarioLineRules.TEXT_LANGUAGES, language => language.ToString());
 
     /// <summary>Reads the stored record, or builds and stores the default one when there is none. Stored text that
     /// cannot be read is kept under its own key (never overwritten) and the game starts from the default record.</summary>
@@ -131,11 +132,12 @@ public static class LocalSaveData
     /// <summary>The saved text language. A record that names none (one not loaded yet) gives the device's language.</summary>
     public static LanguageType GetNowLanguage()
     {
-        foreach (var language in ScenarioLineRules.TEXT_LANGUAGES)
+        // Asked every frame by the texts on screen: compared with names made once, never formatted per call.
+        for (var i = 0; i < s_languageNames.Length; i++)
         {
-            if (string.Equals(language.ToString(), m_data.m_langauge, StringComparison.Ordinal))
+            if (string.Equals(s_languageNames[i], m_data.m_langauge, StringComparison.Ordinal))
             {
-                return language;
+                return ScenarioLineRules.TEXT_LANGUAGES[i];
             }
         }
         return GetSystemLanguageType();
