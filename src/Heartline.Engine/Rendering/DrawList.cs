@@ -9,8 +9,12 @@ namespace Heartline.Engine.Rendering;
 /// </summary>
 public sealed class DrawList
 {
+    // Room for a full text grid (every cell's two texts may break a batch) and the rest of the screen, taken up front
+    // so that the frame that first shows more than any before it does not grow the list.
+    private const int INITIAL_BATCHES = 512;
+
     private Vertex[] m_vertices = new Vertex[4096];
-    private readonly List<DrawBatch> m_batches = new();
+    private readonly List<DrawBatch> m_batches = new(INITIAL_BATCHES);
 
     public int ViewportWidth { get; private set; }
 
