@@ -23,12 +23,19 @@ public static class SceneAllocationProbe
 
     private const string MINI_GAME_SCRIPT = "variable::PACE=0\n::ROUTE_A\n>>PlayActionMiniGame(PACE,1,0)\n>>RouteExit(A,1)\n";
 
+    // The longest clip, with its own texts (so every glyph is in the atlases), twice: the first line warms the grid,
+    // the heart monitor and the voice source; the second is measured while its voice plays (8.8 s: at most 480 frames).
+    private const string VOICE_TEXTS = "\"さっき、生きたいかって聞いたら、ノーだったよね。そのノーも、お医者さんに話して。お願い。\",\"When I asked if you wanted to live — you said no. Tell the doctors about that no too. Please.\",\"剛才我問你想不想活，你說「不是」。那個答案也要跟醫生說。拜託。\",\"刚才我问你想不想活，你说不是。那个答案也要跟医生说。求你了。\"";
+
+    private const string VOICE_PLAYING_SCRIPT = "::ROUTE_A\n>>PlayVoice(F_026,0,1.2," + VOICE_TEXTS + ")\n>>PlayVoice(F_026,100000,1.2,"
+        + VOICE_TEXTS + ")\n>>RouteExit(A,1)\n";
+
     public static void Run(string[] args)
     {
         var frames = args.Length > 0 && int.TryParse(args[0], out var n) ? n : DEFAULT_FRAMES;
         var only = args.Where(a => !int.TryParse(a, out _)).ToHashSet(StringComparer.OrdinalIgnoreCase);
-        Console.WriteLine($"| scene | frames | bytes | bytes per frame | frames that allocated | largest (frame: bytes) |");
-        Console.WriteLine("|---|---:|---:|---:|---:|---|");
+        Console.WriteLine("| scene | frames | bytes | bytes per frame | frames that allocated | largest (frame: bytes) | sampled types |");
+        Console.WriteLine("|---|---:|---:|---:|---:|---|---|");
         foreach (var (name, start) in Scenes())
         {
             if (only.Count > 0 && !only.Contains(name))
@@ -51,6 +58,8 @@ public static class SceneAllocationProbe
     public static string Measure(string name, int frames, Action frame)
     {
         var perFrame = new long[frames];
+        using var listener = new AllocationListener();
+        listener.Recording = true;
         var total = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < frames; i++)
         {
@@ -59,10 +68,12 @@ public static class SceneAllocationProbe
             perFrame[i] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
         total = GC.GetAllocatedBytesForCurrentThread() - total;
+        listener.Recording = false;
         var allocating = perFrame.Count(b => b > 0);
         var largest = string.Join(", ", perFrame.Select((b, i) => (b, i)).Where(p => p.b > 0)
             .OrderByDescending(p => p.b).Take(12).OrderBy(p => p.i).Select(p => $"{p.i}: {p.b}"));
-        return $"| {name} | {frames} | {total} | {(double)total / frames:0.##} | {allocating} | {largest} |";
+        var sampled = string.Join(", ", listener.SamplesByType.OrderByDescending(p => p.Value).Select(p => $"{p.Key} x{p.Value}"));
+        return $"| {name} | {frames} | {total} | {(double)total / frames:0.##} | {allocating} | {largest} | {sampled} |";
     }
 
     private static IEnumerable<(string Name, Func<(Action Frame, Action Stop)> Start)> Scenes()
@@ -72,6 +83,32 @@ public static class SceneAllocationProbe
             var bench = new GameSceneFrameBenchmarks();
             bench.Setup();
             return (bench.Frame, bench.Cleanup);
+        });
+        yield return ("voice-playing", () =>
+        {
+            var stage = new ProbeStage(script: VOICE_PLAYING_SCRIPT);
+            stage.StartGame();
+            stage.Host.StepUntil(() => ScenarioManager.Instance is { m_scenarioIndex: 2 }, 20_000);
+            stage.Host.StepFrames(60);
+            var host = stage.Host;
+            long update = 0, compose = 0, end = 0;
+            return (() =>
+            {
+                var b0 = GC.GetAllocatedBytesForCurrentThread();
+                host.World.Step(host.DeltaTime, host.Input.Next());
+                var b1 = GC.GetAllocatedBytesForCurrentThread();
+                host.Composer.Compose(host.World, host.Device.ScreenWidth, host.Device.ScreenHeight);
+                var b2 = GC.GetAllocatedBytesForCurrentThread();
+                host.World.EndFrame();
+                var b3 = GC.GetAllocatedBytesForCurrentThread();
+                update += b1 - b0;
+                compose += b2 - b1;
+                end += b3 - b2;
+            }, () =>
+            {
+                Console.WriteLine($"// voice-playing, split: update {update} B, draw list {compose} B, end of frame {end} B");
+                stage.Dispose();
+            });
         });
         yield return ("choice", () =>
         {
