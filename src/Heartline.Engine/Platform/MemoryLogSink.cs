@@ -7,6 +7,9 @@ public sealed class MemoryLogSink : ILogSink
 
     public IReadOnlyList<(LogLevel Level, string Message)> Lines => m_lines;
 
+    /// <summary>Lines below this level are neither formatted nor kept (everything by default).</summary>
+    public LogLevel MinimumLevel { get; init; } = LogLevel.Debug;
+
     public IEnumerable<string> Errors => m_lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
 
     public void Write(LogLevel level, string message)

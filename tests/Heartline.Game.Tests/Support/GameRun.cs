@@ -16,8 +16,10 @@ namespace Heartline.Game.Tests.Support;
 /// </summary>
 public sealed class GameRun : IDisposable
 {
-    public GameRun(SaveData? stored = null, string language = "English", DateTime? clock = null)
+    /// <param name="logLevel">The lowest level the test's log keeps; the game's own log keeps Info and above.</param>
+    public GameRun(SaveData? stored = null, string language = "English", DateTime? clock = null, LogLevel logLevel = LogLevel.Debug)
     {
+        Log = new MemoryLogSink { MinimumLevel = logLevel };
         if (stored is not null)
         {
             Prefs.SetString(LocalSaveData.PREFS_KEY, LocalSaveData.Serialize(stored));
@@ -49,7 +51,7 @@ public sealed class GameRun : IDisposable
 
     public MemoryPreferenceStore Prefs { get; } = new();
 
-    public MemoryLogSink Log { get; } = new();
+    public MemoryLogSink Log { get; }
 
     public string? ActiveScene => Host.World.ActiveScene;
 

@@ -21,8 +21,11 @@ public sealed class GameSceneHost : IDisposable
 
     private readonly string m_root;
 
-    public GameSceneHost(string script, string route = "A", string language = "English", Action<SaveData>? save = null)
+    /// <param name="logLevel">The lowest level the test's log keeps; the game's own log keeps Info and above.</param>
+    public GameSceneHost(string script, string route = "A", string language = "English", Action<SaveData>? save = null,
+        LogLevel logLevel = LogLevel.Debug)
     {
+        Log = new MemoryLogSink { MinimumLevel = logLevel };
         m_root = Directory.CreateTempSubdirectory("heartline-game-").FullName;
         var content = Path.Combine(m_root, "content");
         Directory.CreateDirectory(Path.Combine(content, "Texts"));
@@ -65,7 +68,7 @@ public sealed class GameSceneHost : IDisposable
 
     public MemoryPreferenceStore Prefs { get; } = new();
 
-    public MemoryLogSink Log { get; } = new();
+    public MemoryLogSink Log { get; }
 
     /// <summary>Each pass of the player: the command index run, its name, and which footer buttons work after it.</summary>
     public List<Pass> Passes { get; } = new();

@@ -1,4 +1,5 @@
 using Heartline.Engine.Content;
+using Heartline.Engine.Platform;
 using Heartline.Engine.UI;
 using Heartline.Game.Framework;
 using Heartline.Game.Menu;
@@ -10,9 +11,9 @@ namespace Heartline.Game.Tests.Support;
 /// voice lines of the shipped script, driven as a player would: open the playlists, pick one, edit it.</summary>
 public sealed class MenuRun : IDisposable
 {
-    public MenuRun(SaveData record, string language = "English")
+    public MenuRun(SaveData record, string language = "English", LogLevel logLevel = LogLevel.Debug)
     {
-        Run = new GameRun(record, language);
+        Run = new GameRun(record, language, logLevel: logLevel);
         Run.Load(DefineSceneName.SCENE_MENU);
         Run.StepUntil(() => Fotter.Instance is { } f && f.m_listButton[0].Interactable, what: "menu ready");
         Run.StepSeconds(1f);
