@@ -3,6 +3,7 @@ using Heartline.Benchmarks.Actions;
 using Heartline.Benchmarks.Menu;
 using Heartline.Benchmarks.Scenario;
 using Heartline.Engine.Core;
+using Heartline.Game.Menu;
 using Heartline.Game.Scenario;
 
 namespace Heartline.Benchmarks.Allocation;
@@ -20,6 +21,8 @@ public static class SceneAllocationProbe
     private const int WARM_FRAMES = 600;
 
     private const string TAP_WAIT_SCRIPT = "::ROUTE_A\n>>PlayActionTapWait(3){SE_CHEST_TAP_1,SE_CHEST_TAP_2,SE_CHEST_TAP_3}\n>>RouteExit(A,1)\n";
+
+    private const string POPUP_SCRIPT = "::ROUTE_A\n>>PlayActionPopup(SCENARIO_POPUP_NOTICE)\n>>RouteExit(A,1)\n";
 
     private const string MINI_GAME_SCRIPT = "variable::PACE=0\n::ROUTE_A\n>>PlayActionMiniGame(PACE,1,0)\n>>RouteExit(A,1)\n";
 
@@ -72,7 +75,8 @@ public static class SceneAllocationProbe
         var allocating = perFrame.Count(b => b > 0);
         var largest = string.Join(", ", perFrame.Select((b, i) => (b, i)).Where(p => p.b > 0)
             .OrderByDescending(p => p.b).Take(12).OrderBy(p => p.i).Select(p => $"{p.i}: {p.b}"));
-        var sampled = string.Join(", ", listener.SamplesByType.OrderByDescending(p => p.Value).Select(p => $"{p.Key} x{p.Value}"));
+        // Samples are of the whole process: shown only for a scene whose own thread allocated.
+        var sampled = total == 0 ? "" : string.Join(", ", listener.SamplesByType.OrderByDescending(p => p.Value).Select(p => $"{p.Key} x{p.Value}"));
         return $"| {name} | {frames} | {total} | {(double)total / frames:0.##} | {allocating} | {largest} | {sampled} |";
     }
 
@@ -137,6 +141,20 @@ public static class SceneAllocationProbe
             stage.Host.StepFrames(WARM_FRAMES);
             return (stage.Host.Step, stage.Dispose);
         });
+        foreach (var (name, open) in ((string, Action<MenuList>)[])[("menu-scenario-list", list => list.OnTapScenarioList()),
+            ("menu-playlists", list => list.OnTapPlaylist()), ("menu-option", list => list.OnTapOption())])
+        {
+            yield return (name, () =>
+            {
+                var stage = new ProbeStage(ProbeStage.LaterRunRecord());
+                stage.StartMenu();
+                open(MenuManager.Instance!.m_menuList);
+                stage.Host.StepFrames(WARM_FRAMES);
+                return (stage.Host.Step, stage.Dispose);
+            });
+        }
+        yield return ("popup", () => GameScript(POPUP_SCRIPT, () => ScenarioActionManager.Instance?.m_scenarioActionPopup is { } popup
+            && EngineObject.IsAlive(popup) && popup.GameObject.ActiveSelf));
         yield return ("bookmark-scroll", () =>
         {
             var bench = new BookmarkListBenchmarks();
