@@ -193,6 +193,23 @@ public sealed class LocalSaveDataTests : IDisposable
         Assert.Equal(6, LocalSaveData.m_data.m_voiceVolume);
     }
 
+    [Theory]
+    [InlineData("Japanese", LanguageType.Japanese)]
+    [InlineData("Simplification", LanguageType.Simplification)]
+    public void TheSavedLanguageIsReadWithoutAllocating(string saved, LanguageType expected)
+    {
+        // Texts on screen ask for it every frame.
+        LocalSaveData.m_data = new SaveData { m_langauge = saved };
+        Assert.Equal(expected, LocalSaveData.GetNowLanguage());
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var language = LocalSaveData.GetNowLanguage();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(expected, language);
+        Assert.Equal(0, bytes);
+    }
+
     [Fact]
     public void StoredNullsBecomeEmptyValues()
     {
