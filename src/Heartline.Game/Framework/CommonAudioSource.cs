@@ -34,9 +34,9 @@ public sealed class CommonAudioSource : Component
     public void SetClip(DefineSeName.SeID seId) =>
         m_audio.Clip = DefineSeName.m_SeFilenameDictionary.ContainsKey(seId) ? Resources.Load<AudioClip>(DefineSeName.GetFilePath(seId)) : null;
 
-    public void SetVoiceClip(string filename) => m_audio.Clip = Resources.Load<AudioClip>("Sounds/Voice/" + filename);
+    public void SetVoiceClip(string filename) => m_audio.Clip = Resources.Load<AudioClip>(ClipPath.Of("Sounds/Voice/", filename));
 
-    public void SetSeClip(string filename) => m_audio.Clip = Resources.Load<AudioClip>("Sounds/SE/" + filename);
+    public void SetSeClip(string filename) => m_audio.Clip = Resources.Load<AudioClip>(ClipPath.Of(DefineSeName.SE_FOLDER, filename));
 
     public void SetLoopSetting(bool isLoop) => m_audio.Loop = isLoop;
 

@@ -129,5 +129,5 @@ public static class DefineSeName
         [SeID.TapLongSwip] = "SE_036",
     };
 
-    public static string GetFilePath(SeID id) => SE_FOLDER + m_SeFilenameDictionary[id];
+    public static string GetFilePath(SeID id) => ClipPath.Of(SE_FOLDER, m_SeFilenameDictionary[id]);
 }
