@@ -95,6 +95,8 @@ public static class SceneAllocationProbe
             stage.Host.StepUntil(() => ScenarioManager.Instance is { m_scenarioIndex: 2 }, 20_000);
             stage.Host.StepFrames(60);
             var host = stage.Host;
+            // The host's step in its three parts, each counted apart (the local clock stands still, which a voice
+            // line does not read).
             long update = 0, compose = 0, end = 0;
             return (() =>
             {
