@@ -1,4 +1,3 @@
-using System.Numerics;
 using Heartline.Benchmarks.Actions;
 using Heartline.Benchmarks.Menu;
 using Heartline.Benchmarks.Scenario;
