@@ -2,7 +2,6 @@ using System.Collections;
 using BenchmarkDotNet.Attributes;
 using Heartline.Engine.Core;
 using Heartline.Engine.Hosting;
-using Heartline.Engine.Storage;
 using Heartline.Engine.Tasks;
 
 namespace Heartline.Benchmarks.Engine;
@@ -32,13 +31,7 @@ public class FrameTaskWaitBenchmarks
 
     public static HeadlessHost Create()
     {
-        var host = new HeadlessHost(new HostOptions
-        {
-            ContentRoot = Directory.CreateTempSubdirectory("heartline-bench-").FullName,
-            DataDir = Directory.CreateTempSubdirectory("heartline-bench-data-").FullName,
-            Prefs = new MemoryPreferenceStore(),
-        });
-        host.World.MakeCurrent();
+        var host = BenchmarkHosts.Blank();
         for (var i = 0; i < TASKS; i++)
         {
             new GameObject($"Waiter{i}").AddComponent<Waiter>();

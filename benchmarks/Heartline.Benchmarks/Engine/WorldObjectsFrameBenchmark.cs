@@ -5,7 +5,6 @@ using Heartline.Engine.Audio;
 using Heartline.Engine.Core;
 using Heartline.Engine.Hosting;
 using Heartline.Engine.Rendering;
-using Heartline.Engine.Storage;
 using AnimationPlayer = Heartline.Engine.Animation.Animation;
 
 namespace Heartline.Benchmarks.Engine;
@@ -20,13 +19,7 @@ public class WorldObjectsFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        m_host = new HeadlessHost(new HostOptions
-        {
-            ContentRoot = Directory.CreateTempSubdirectory("heartline-bench-").FullName,
-            DataDir = Directory.CreateTempSubdirectory("heartline-bench-data-").FullName,
-            Prefs = new MemoryPreferenceStore(),
-        });
-        m_host.World.MakeCurrent();
+        m_host = BenchmarkHosts.Blank();
         new GameObject("Main Camera").AddComponent<Camera>();
         for (var i = 0; i < 2; i++)
         {

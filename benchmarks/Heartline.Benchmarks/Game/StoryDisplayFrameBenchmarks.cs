@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Heartline.Benchmarks.Audio;
 using Heartline.Engine.Core;
 using Heartline.Engine.Hosting;
 using Heartline.Engine.Rendering;
@@ -46,7 +45,7 @@ public class StoryDisplayFrameBenchmarks
     {
         var host = new HeadlessHost(new HostOptions
         {
-            ContentRoot = VoiceFirstPlayBenchmarks.FindContent(),
+            ContentRoot = BenchmarkHosts.ShippedContent(),
             DataDir = Directory.CreateTempSubdirectory("heartline-bench-data-").FullName,
             Prefs = new MemoryPreferenceStore(),
             Language = "Japanese",
