@@ -10,21 +10,11 @@ namespace Heartline.Benchmarks.Engine;
 /// condition, a cached number of seconds and the next frame. Steady waits allocate nothing beyond the nested
 /// routines' own iterators.</summary>
 [MemoryDiagnoser]
-public class FrameTaskWaitBenchmarks
+public class FrameTaskWaitBenchmarks : WarmHostBenchmark
 {
     public const int TASKS = 100;
 
-    private HeadlessHost m_host = null!;
-
-    [GlobalSetup]
-    public void Setup()
-    {
-        m_host = Create();
-        m_host.StepFrames(600);
-    }
-
-    [GlobalCleanup]
-    public void Cleanup() => m_host.Dispose();
+    protected override HeadlessHost CreateHost() => Create();
 
     [Benchmark]
     public void Frame() => m_host.Step();

@@ -12,14 +12,11 @@ namespace Heartline.Benchmarks.Engine;
 /// <summary>One headless frame of the world objects a game scene keeps running: two heart-monitor pens with
 /// trails, eight animated shader rings and a looping sound, composed into the frame's draw list.</summary>
 [MemoryDiagnoser]
-public class WorldObjectsFrameBenchmark
+public class WorldObjectsFrameBenchmark : WarmHostBenchmark
 {
-    private HeadlessHost m_host = null!;
-
-    [GlobalSetup]
-    public void Setup()
+    protected override HeadlessHost CreateHost()
     {
-        m_host = BenchmarkHosts.Blank();
+        var host = BenchmarkHosts.Blank();
         new GameObject("Main Camera").AddComponent<Camera>();
         for (var i = 0; i < 2; i++)
         {
@@ -46,11 +43,8 @@ public class WorldObjectsFrameBenchmark
         source.Clip = new AudioClip("Loop", new AudioClipData("Loop.ogg", 10d, 2, 44100));
         source.Loop = true;
         source.Play();
-        m_host.StepFrames(600);
+        return host;
     }
-
-    [GlobalCleanup]
-    public void Cleanup() => m_host.Dispose();
 
     [Benchmark]
     public int Frame()
