@@ -32,27 +32,16 @@ public sealed class GameSceneHost : IDisposable
         }
         File.WriteAllText(Path.Combine(content, "Texts", "ScenarioScript.txt"), script);
         File.Copy(Path.Combine(ShippedContent.Root, "Texts", "StaffRoll.txt"), Path.Combine(content, "Texts", "StaffRoll.txt"));
-        Host = new HeadlessHost(new HostOptions
+        Host = new HeadlessHost(GameHostOptions.Create(content, Path.Combine(m_root, "data"), language, Prefs, Log, world =>
         {
-            ContentRoot = content,
-            DataDir = Path.Combine(m_root, "data"),
-            Clock = new DateTime(2026, 5, 4, 21, 30, 0),
-            Language = language,
-            Prefs = Prefs,
-            ExtraLog = Log,
-            ConsoleLogLevel = LogLevel.Error,
-            Setup = world =>
+            foreach (var other in (string[])[DefineSceneName.SCENE_MENU, DefineSceneName.SCENE_TITLE])
             {
-                GameSetup.Register(world);
-                foreach (var other in (string[])[DefineSceneName.SCENE_MENU, DefineSceneName.SCENE_TITLE])
+                if (!world.Scenes.Contains(other))
                 {
-                    if (!world.Scenes.Contains(other))
-                    {
-                        world.Scenes.Register(other, _ => new GameObject("Canvas", typeof(RectTransform)).AddComponent<Canvas>());
-                    }
+                    world.Scenes.Register(other, _ => new GameObject("Canvas", typeof(RectTransform)).AddComponent<Canvas>());
                 }
-            },
-        });
+            }
+        }));
         Host.World.MakeCurrent();
         LocalSaveData.m_data = new SaveData();
         LocalSaveData.Load();
