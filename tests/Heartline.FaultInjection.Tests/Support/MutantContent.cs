@@ -4,21 +4,15 @@ using Heartline.Engine.Storage;
 
 namespace Heartline.FaultInjection.Tests.Support;
 
-/// <summary>A content folder that is the shipped one (linked) except for its script, which each mutant replaces.</summary>
+/// <summary>A content folder that is the shipped one (linked, texts copied) except for its script, which each mutant
+/// replaces.</summary>
 public sealed class MutantContent : IDisposable
 {
-    private static readonly string[] s_sharedFolders = ["Fonts", "MasterDatas", "Shaders", "Sounds", "Textures"];
-
     private readonly TempFolder m_folder = new("mutants");
 
     public MutantContent()
     {
-        Root = Path.Combine(m_folder.Path, "content");
-        Directory.CreateDirectory(Path.Combine(Root, "Texts"));
-        foreach (var folder in s_sharedFolders)
-        {
-            Directory.CreateSymbolicLink(Path.Combine(Root, folder), Path.Combine(ShippedContent.Root, folder));
-        }
+        Root = LinkedContent.Create(m_folder.Path);
         foreach (var text in Directory.GetFiles(Path.Combine(ShippedContent.Root, "Texts"), "*.txt"))
         {
             File.Copy(text, Path.Combine(Root, "Texts", Path.GetFileName(text)));

@@ -17,19 +17,12 @@ namespace Heartline.Game.Tests.Support;
 /// </summary>
 public sealed class GameSceneHost : IDisposable
 {
-    private static readonly string[] s_sharedFolders = ["Fonts", "MasterDatas", "Shaders", "Sounds", "Textures"];
-
     private readonly string m_root;
 
     public GameSceneHost(string script, string route = "A", string language = "English", Action<SaveData>? save = null)
     {
         m_root = Directory.CreateTempSubdirectory("heartline-game-").FullName;
-        var content = Path.Combine(m_root, "content");
-        Directory.CreateDirectory(Path.Combine(content, "Texts"));
-        foreach (var folder in s_sharedFolders)
-        {
-            Directory.CreateSymbolicLink(Path.Combine(content, folder), Path.Combine(ShippedContent.Root, folder));
-        }
+        var content = LinkedContent.Create(m_root);
         File.WriteAllText(Path.Combine(content, "Texts", "ScenarioScript.txt"), script);
         File.Copy(Path.Combine(ShippedContent.Root, "Texts", "StaffRoll.txt"), Path.Combine(content, "Texts", "StaffRoll.txt"));
         Host = new HeadlessHost(GameHostOptions.Create(content, Path.Combine(m_root, "data"), language, Prefs, Log, world =>
