@@ -94,48 +94,8 @@ public sealed class KillDuringSaveTests
     /// the last resume point it confirmed (null for none).</summary>
     private static int? RunAndKill(string child, string folder, int delayMs, out int saves)
     {
-        var info = new ProcessStartInfo("dotnet", [child, folder, ShippedContent.Root])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            // A killed runtime cannot remove its diagnostic pipes from the temp folder: the child opens none.
-            Environment = { ["DOTNET_EnableDiagnostics"] = "0" },
-        };
-        using var process = Process.Start(info)!;
-        var lines = new List<string>();
-        using var ready = new ManualResetEventSlim();
-        process.OutputDataReceived += (_, e) =>
-        {
-            if (e.Data is null)
-            {
-                return;
-            }
-            lock (lines)
-            {
-                lines.Add(e.Data);
-            }
-            if (e.Data == "ready")
-            {
-                ready.Set();
-            }
-        };
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        if (!ready.Wait(TimeSpan.FromSeconds(60)))
-        {
-            process.Kill();
-            throw new TimeoutException("the save writer did not start");
-        }
-        Thread.Sleep(delayMs);
-        process.Kill();
-        process.WaitForExit();
-        lock (lines)
-        {
-            var numbers = lines.Where(l => l != "ready").Select(int.Parse).ToList();
-            saves = numbers.Count;
-            return numbers.Count > 0 ? numbers[^1] : null;
-        }
+        var numbers = KilledChild.Run([child, folder, ShippedContent.Root], delayMs, TimeSpan.FromSeconds(60)).Select(int.Parse).ToList();
+        saves = numbers.Count;
+        return numbers.Count > 0 ? numbers[^1] : null;
     }
 }

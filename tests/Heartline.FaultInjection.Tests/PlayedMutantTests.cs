@@ -1,7 +1,6 @@
 using System.Numerics;
 using Heartline.Engine.Core;
 using Heartline.Engine.Hosting;
-using Heartline.Engine.Platform;
 using Heartline.Engine.UI;
 using Heartline.FaultInjection.Tests.Support;
 using Heartline.Game;
@@ -97,16 +96,9 @@ public sealed class PlayedMutantTests
 
     private static HeadlessHost GameWorld(MutantContent content, ExceptionLog log, ListingStore store)
     {
-        var host = new HeadlessHost(new HostOptions
+        var host = new HeadlessHost(content.GameOptions(store, log) with
         {
-            ContentRoot = content.Root,
-            DataDir = content.DataDir,
             FixedDeltaTime = FRAME_SECONDS,
-            Clock = new DateTime(2026, 5, 4, 21, 30, 0),
-            Language = "English",
-            Prefs = store,
-            ExtraLog = log,
-            ConsoleLogLevel = LogLevel.Error + 1,
             Setup = world =>
             {
                 GameSetup.Register(world);

@@ -1,6 +1,5 @@
 using Heartline.Engine.Core;
 using Heartline.Engine.Hosting;
-using Heartline.Engine.Platform;
 using Heartline.FaultInjection.Tests.Support;
 using Heartline.Game.Framework;
 using Heartline.Game.Scenario;
@@ -64,17 +63,7 @@ public sealed class ScriptMutantTests
 
     private static HeadlessHost LoaderWorld(MutantContent content, ExceptionLog log)
     {
-        var host = new HeadlessHost(new HostOptions
-        {
-            ContentRoot = content.Root,
-            DataDir = content.DataDir,
-            Clock = new DateTime(2026, 5, 4, 21, 30, 0),
-            Language = "English",
-            Prefs = new ListingStore(),
-            ExtraLog = log,
-            ConsoleLogLevel = LogLevel.Error + 1,
-            Setup = Game.GameSetup.Register,
-        });
+        var host = new HeadlessHost(content.GameOptions(new ListingStore(), log));
         host.World.MakeCurrent();
         LocalSaveData.m_data = new SaveData();
         LocalSaveData.Load();

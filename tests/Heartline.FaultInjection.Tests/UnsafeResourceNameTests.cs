@@ -6,7 +6,6 @@ using Heartline.Engine.Hosting;
 using Heartline.Engine.Platform;
 using Heartline.Engine.UI;
 using Heartline.FaultInjection.Tests.Support;
-using Heartline.Game;
 using Heartline.Game.Framework;
 
 namespace Heartline.FaultInjection.Tests;
@@ -34,17 +33,7 @@ public sealed class UnsafeResourceNameTests : IDisposable
         File.Copy(clip, m_trap + ".ogg");
         File.Copy(Directory.GetFiles(Path.Combine(ShippedContent.Root, "Textures"), "*.png")[0], m_trap + ".png");
         File.WriteAllText(m_trap + ".txt", "secret");
-        m_host = new HeadlessHost(new HostOptions
-        {
-            ContentRoot = m_content.Root,
-            DataDir = m_content.DataDir,
-            Clock = new DateTime(2026, 5, 4, 21, 30, 0),
-            Language = "English",
-            Prefs = new ListingStore(),
-            ExtraLog = m_log,
-            ConsoleLogLevel = LogLevel.Error + 1,
-            Setup = GameSetup.Register,
-        });
+        m_host = new HeadlessHost(m_content.GameOptions(new ListingStore(), m_log));
         m_host.World.MakeCurrent();
     }
 

@@ -1,9 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Heartline.Engine.Core;
 using Heartline.Engine.Hosting;
-using Heartline.Engine.Platform;
-using Heartline.Engine.Storage;
-using Heartline.Game;
 using Heartline.Game.Framework;
 using Heartline.Game.Scenario;
 
@@ -24,17 +21,7 @@ public class ChoiceFrameBenchmark
     public void Setup()
     {
         m_data = Directory.CreateTempSubdirectory("heartline-bench-choice-").FullName;
-        m_host = new HeadlessHost(new HostOptions
-        {
-            ContentRoot = FindContent(),
-            DataDir = m_data,
-            Prefs = new MemoryPreferenceStore(),
-            Language = "English",
-            Clock = new DateTime(2026, 1, 1, 23, 0, 0),
-            ConsoleLogLevel = LogLevel.Error,
-            Setup = GameSetup.Register,
-        });
-        m_host.World.MakeCurrent();
+        m_host = BenchmarkHosts.Game(BenchmarkHosts.ShippedContent(), m_data, "English", new DateTime(2026, 1, 1, 23, 0, 0));
         LocalSaveData.m_data = new SaveData();
         LocalSaveData.Load();
         LocalSaveData.ResetScenarioSaveData();
@@ -60,18 +47,5 @@ public class ChoiceFrameBenchmark
         {
             m_host.Step();
         }
-    }
-
-    private static string FindContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "content");
-            if (Directory.Exists(Path.Combine(candidate, "MasterDatas")))
-            {
-                return candidate;
-            }
-        }
-        throw new DirectoryNotFoundException("the content folder was not found above " + AppContext.BaseDirectory);
     }
 }

@@ -19,7 +19,7 @@ public class VoiceFirstPlayBenchmarks
     public void Setup()
     {
         m_output = new RaylibAudioOutput();
-        var file = Path.Combine(FindContent(), "Sounds", "Voice", "A_004.ogg");
+        var file = Path.Combine(BenchmarkHosts.ShippedContent(), "Sounds", "Voice", "A_004.ogg");
         m_clip = AudioClipLoader.Load(file, "Sounds/Voice/A_004").Data;
         if (!m_output.IsAvailable)
         {
@@ -43,17 +43,4 @@ public class VoiceFirstPlayBenchmarks
 
     [Benchmark(Description = "first play, prefetched")]
     public void Prefetched() => m_output!.CreateVoice(m_clip!)!.Dispose();
-
-    internal static string FindContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var content = Path.Combine(dir.FullName, "content");
-            if (Directory.Exists(Path.Combine(content, "Sounds")))
-            {
-                return content;
-            }
-        }
-        throw new DirectoryNotFoundException("content not found above " + AppContext.BaseDirectory);
-    }
 }

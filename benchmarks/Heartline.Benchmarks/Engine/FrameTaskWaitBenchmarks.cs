@@ -2,7 +2,6 @@ using System.Collections;
 using BenchmarkDotNet.Attributes;
 using Heartline.Engine.Core;
 using Heartline.Engine.Hosting;
-using Heartline.Engine.Storage;
 using Heartline.Engine.Tasks;
 
 namespace Heartline.Benchmarks.Engine;
@@ -11,34 +10,18 @@ namespace Heartline.Benchmarks.Engine;
 /// condition, a cached number of seconds and the next frame. Steady waits allocate nothing beyond the nested
 /// routines' own iterators.</summary>
 [MemoryDiagnoser]
-public class FrameTaskWaitBenchmarks
+public class FrameTaskWaitBenchmarks : WarmHostBenchmark
 {
     public const int TASKS = 100;
 
-    private HeadlessHost m_host = null!;
-
-    [GlobalSetup]
-    public void Setup()
-    {
-        m_host = Create();
-        m_host.StepFrames(600);
-    }
-
-    [GlobalCleanup]
-    public void Cleanup() => m_host.Dispose();
+    protected override HeadlessHost CreateHost() => Create();
 
     [Benchmark]
     public void Frame() => m_host.Step();
 
     public static HeadlessHost Create()
     {
-        var host = new HeadlessHost(new HostOptions
-        {
-            ContentRoot = Directory.CreateTempSubdirectory("heartline-bench-").FullName,
-            DataDir = Directory.CreateTempSubdirectory("heartline-bench-data-").FullName,
-            Prefs = new MemoryPreferenceStore(),
-        });
-        host.World.MakeCurrent();
+        var host = BenchmarkHosts.Blank();
         for (var i = 0; i < TASKS; i++)
         {
             new GameObject($"Waiter{i}").AddComponent<Waiter>();

@@ -5,7 +5,6 @@ using Heartline.Engine.Audio;
 using Heartline.Engine.Core;
 using Heartline.Engine.Hosting;
 using Heartline.Engine.Rendering;
-using Heartline.Engine.Storage;
 using AnimationPlayer = Heartline.Engine.Animation.Animation;
 
 namespace Heartline.Benchmarks.Engine;
@@ -13,20 +12,11 @@ namespace Heartline.Benchmarks.Engine;
 /// <summary>One headless frame of the world objects a game scene keeps running: two heart-monitor pens with
 /// trails, eight animated shader rings and a looping sound, composed into the frame's draw list.</summary>
 [MemoryDiagnoser]
-public class WorldObjectsFrameBenchmark
+public class WorldObjectsFrameBenchmark : WarmHostBenchmark
 {
-    private HeadlessHost m_host = null!;
-
-    [GlobalSetup]
-    public void Setup()
+    protected override HeadlessHost CreateHost()
     {
-        m_host = new HeadlessHost(new HostOptions
-        {
-            ContentRoot = Directory.CreateTempSubdirectory("heartline-bench-").FullName,
-            DataDir = Directory.CreateTempSubdirectory("heartline-bench-data-").FullName,
-            Prefs = new MemoryPreferenceStore(),
-        });
-        m_host.World.MakeCurrent();
+        var host = BenchmarkHosts.Blank();
         new GameObject("Main Camera").AddComponent<Camera>();
         for (var i = 0; i < 2; i++)
         {
@@ -53,11 +43,8 @@ public class WorldObjectsFrameBenchmark
         source.Clip = new AudioClip("Loop", new AudioClipData("Loop.ogg", 10d, 2, 44100));
         source.Loop = true;
         source.Play();
-        m_host.StepFrames(600);
+        return host;
     }
-
-    [GlobalCleanup]
-    public void Cleanup() => m_host.Dispose();
 
     [Benchmark]
     public int Frame()

@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Heartline.Benchmarks.Audio;
 using Heartline.Engine.Core;
 using Heartline.Engine.Hosting;
 using Heartline.Engine.Rendering;
@@ -18,21 +17,11 @@ namespace Heartline.Benchmarks.Game;
 /// full line (149 trembling cells with their shadows), the heart view and the heart monitor beating fast, with
 /// its sounds and haptics.</summary>
 [MemoryDiagnoser]
-public class StoryDisplayFrameBenchmarks
+public class StoryDisplayFrameBenchmarks : WarmHostBenchmark
 {
     public const int LINE_LENGTH = 149;
 
-    private HeadlessHost m_host = null!;
-
-    [GlobalSetup]
-    public void Setup()
-    {
-        m_host = Create();
-        m_host.StepFrames(600);
-    }
-
-    [GlobalCleanup]
-    public void Cleanup() => m_host.Dispose();
+    protected override HeadlessHost CreateHost() => Create();
 
     [Benchmark]
     public int Frame()
@@ -46,7 +35,7 @@ public class StoryDisplayFrameBenchmarks
     {
         var host = new HeadlessHost(new HostOptions
         {
-            ContentRoot = VoiceFirstPlayBenchmarks.FindContent(),
+            ContentRoot = BenchmarkHosts.ShippedContent(),
             DataDir = Directory.CreateTempSubdirectory("heartline-bench-data-").FullName,
             Prefs = new MemoryPreferenceStore(),
             Language = "Japanese",

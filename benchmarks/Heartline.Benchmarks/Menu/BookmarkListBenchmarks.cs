@@ -2,10 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Heartline.Engine.Core;
 using Heartline.Engine.Hosting;
-using Heartline.Engine.Platform;
-using Heartline.Engine.Storage;
 using Heartline.Engine.UI;
-using Heartline.Game;
 using Heartline.Game.Framework;
 using Heartline.Game.Menu;
 using LanguageType = Heartline.Game.Scenario.ScenarioManager.LanguageType;
@@ -28,17 +25,7 @@ public class BookmarkListBenchmarks
     public void Setup()
     {
         m_data = Directory.CreateTempSubdirectory("heartline-bench-").FullName;
-        m_host = new HeadlessHost(new HostOptions
-        {
-            ContentRoot = FindContent(),
-            DataDir = m_data,
-            Prefs = new MemoryPreferenceStore(),
-            Language = "Japanese",
-            Clock = new DateTime(2026, 1, 1, 12, 0, 0),
-            ConsoleLogLevel = LogLevel.Error,
-            Setup = GameSetup.Register,
-        });
-        m_host.World.MakeCurrent();
+        m_host = BenchmarkHosts.Game(BenchmarkHosts.ShippedContent(), m_data, "Japanese", new DateTime(2026, 1, 1, 12, 0, 0));
         LocalSaveData.m_data = GameRecord();
         // Texts of every bookmarked line, of varying length as the story's are.
         for (var i = 0; i < LocalSaveData.MAX_BOOKMARK_COUNT; i++)
@@ -114,18 +101,5 @@ public class BookmarkListBenchmarks
             record.m_listPlaylist.Add(playlist);
         }
         return record;
-    }
-
-    private static string FindContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "content");
-            if (Directory.Exists(Path.Combine(candidate, "MasterDatas")))
-            {
-                return candidate;
-            }
-        }
-        throw new DirectoryNotFoundException("the content folder was not found above " + AppContext.BaseDirectory);
     }
 }

@@ -1,11 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Heartline.Benchmarks.Audio;
 using Heartline.Engine.Hosting;
 using Heartline.Engine.Inputs;
-using Heartline.Engine.Platform;
-using Heartline.Engine.Storage;
-using Heartline.Game;
 using Heartline.Game.Framework;
 using Heartline.Game.Scenario;
 
@@ -32,25 +28,15 @@ public class GameSceneFrameBenchmarks
         m_root = Directory.CreateTempSubdirectory("heartline-bench-game-").FullName;
         var content = Path.Combine(m_root, "content");
         Directory.CreateDirectory(Path.Combine(content, "Texts"));
-        var shipped = VoiceFirstPlayBenchmarks.FindContent();
+        var shipped = BenchmarkHosts.ShippedContent();
         foreach (var folder in s_sharedFolders)
         {
             Directory.CreateSymbolicLink(Path.Combine(content, folder), Path.Combine(shipped, folder));
         }
         File.Copy(Path.Combine(shipped, "Texts", "StaffRoll.txt"), Path.Combine(content, "Texts", "StaffRoll.txt"));
         File.WriteAllText(Path.Combine(content, "Texts", "ScenarioScript.txt"), Script());
-        m_host = new HeadlessHost(new HostOptions
-        {
-            ContentRoot = content,
-            DataDir = Path.Combine(m_root, "data"),
-            FixedDeltaTime = DELTA_TIME,
-            Prefs = new MemoryPreferenceStore(),
-            Language = "Japanese",
-            Clock = new DateTime(2026, 1, 1, 23, 0, 0),
-            ConsoleLogLevel = LogLevel.Error,
-            Setup = GameSetup.Register,
-        });
-        m_host.World.MakeCurrent();
+        // The host's fixed frame time is the default 1/60 s, the DELTA_TIME each frame below steps by.
+        m_host = BenchmarkHosts.Game(content, Path.Combine(m_root, "data"), "Japanese", new DateTime(2026, 1, 1, 23, 0, 0));
         LocalSaveData.m_data = new SaveData();
         LocalSaveData.Load();
         SceneManager.CreateInstance(true).m_routeLabel = "A";

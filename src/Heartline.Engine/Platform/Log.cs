@@ -9,7 +9,7 @@ public static class Log
 
     public static void Debug(string message) => Write(LogLevel.Debug, message);
 
-    public static void Debug([System.Runtime.CompilerServices.InterpolatedStringHandlerArgument] ref DebugLogHandler message)
+    public static void Debug([System.Runtime.CompilerServices.InterpolatedStringHandlerArgument] ref LevelLogHandler<DebugLevel> message)
     {
         if (message.IsEnabled)
         {
@@ -19,7 +19,7 @@ public static class Log
 
     public static void Info(string message) => Write(LogLevel.Info, message);
 
-    public static void Info([System.Runtime.CompilerServices.InterpolatedStringHandlerArgument] ref InfoLogHandler message)
+    public static void Info([System.Runtime.CompilerServices.InterpolatedStringHandlerArgument] ref LevelLogHandler<InfoLevel> message)
     {
         if (message.IsEnabled)
         {

@@ -118,15 +118,8 @@ public sealed class ScenarioActionPopup : Component
 
     public IEnumerator FadeUpdate(UtilityFade.FadeType fadeType)
     {
-        while (true)
+        while (!CanvasGroupFade.Step(fadeType, m_fadeTime, ref m_alpha, m_groupPopup))
         {
-            if (UtilityFade.UpdateAlpha(fadeType, m_fadeTime, ref m_alpha, 1f, 0f))
-            {
-                m_alpha = fadeType == UtilityFade.FadeType.FADE_IN ? 1f : 0f;
-                m_groupPopup.Alpha = m_alpha;
-                yield break;
-            }
-            m_groupPopup.Alpha = m_alpha;
             yield return Wait.Frame;
         }
     }
@@ -156,15 +149,8 @@ public sealed class ScenarioActionPopup : Component
     {
         m_alpha = type == UtilityFade.FadeType.FADE_OUT ? 1f : 0f;
         m_groupError.Alpha = m_alpha;
-        while (true)
+        while (!CanvasGroupFade.Step(type, ERROR_FADE_TIME, ref m_alpha, m_groupError))
         {
-            if (UtilityFade.UpdateAlpha(type, ERROR_FADE_TIME, ref m_alpha, 1f, 0f))
-            {
-                m_alpha = type == UtilityFade.FadeType.FADE_OUT ? 0f : 1f;
-                m_groupError.Alpha = m_alpha;
-                yield break;
-            }
-            m_groupError.Alpha = m_alpha;
             yield return Wait.Frame;
         }
     }

@@ -145,15 +145,8 @@ public sealed class Fotter : BaseSingleton<Fotter>
     public IEnumerator Fade(UtilityFade.FadeType type, float time)
     {
         m_fotterAlpha = type == UtilityFade.FadeType.FADE_IN ? 0f : 1f;
-        while (true)
+        while (!CanvasGroupFade.Step(type, time, ref m_fotterAlpha, m_canvasGroup))
         {
-            if (UtilityFade.UpdateAlpha(type, time, ref m_fotterAlpha, 1f, 0f))
-            {
-                m_fotterAlpha = type == UtilityFade.FadeType.FADE_IN ? 1f : 0f;
-                m_canvasGroup.Alpha = m_fotterAlpha;
-                yield break;
-            }
-            m_canvasGroup.Alpha = m_fotterAlpha;
             yield return Wait.Frame;
         }
     }

@@ -284,13 +284,10 @@ public sealed class MenuBookmarkManager : Component, IRecyclingListSource, IMenu
         var fadeIn = type == UtilityFade.FadeType.FADE_IN;
         m_alpha = fadeIn ? 0f : 1f;
         m_group.Alpha = m_alpha;
-        while (!UtilityFade.UpdateAlpha(type, FADE_TIME, ref m_alpha, 1f, 0f))
+        while (!CanvasGroupFade.Step(type, FADE_TIME, ref m_alpha, m_group))
         {
-            m_group.Alpha = m_alpha;
             yield return Wait.Frame;
         }
-        m_alpha = fadeIn ? 1f : 0f;
-        m_group.Alpha = m_alpha;
         if (!fadeIn)
         {
             GameObject.SetActive(false);

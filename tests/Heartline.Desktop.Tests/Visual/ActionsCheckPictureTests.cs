@@ -1,5 +1,6 @@
 using Heartline.Checks;
 using Heartline.Engine.Rendering;
+using static Heartline.Desktop.Tests.Visual.Pixel;
 
 namespace Heartline.Desktop.Tests.Visual;
 
@@ -82,58 +83,12 @@ public sealed class ActionsCheckPictureTests : IDisposable
         return (best.Radius, best.Color);
     }
 
-    private static (float R, float G, float B) Average(Screenshot shot, int x0, int y0, int x1, int y1)
-    {
-        float r = 0, g = 0, b = 0;
-        var n = 0;
-        for (var y = y0; y < y1; y += 4)
-        {
-            for (var x = x0; x < x1; x += 4)
-            {
-                var c = shot.At(x, y);
-                r += c.R;
-                g += c.G;
-                b += c.B;
-                n++;
-            }
-        }
-        return (r / n, g / n, b / n);
-    }
+    private static (float R, float G, float B) Average(Screenshot shot, int x0, int y0, int x1, int y1) =>
+        Pixel.Average(shot, x0, y0, x1, y1, 4);
 
-    private static int CountBright(Screenshot shot, int x0, int y0, int x1, int y1, float threshold)
-    {
-        var count = 0;
-        for (var y = y0; y < y1; y += 2)
-        {
-            for (var x = x0; x < x1; x += 2)
-            {
-                if (Luma(shot.At(x, y)) > threshold)
-                {
-                    count++;
-                }
-            }
-        }
-        return count;
-    }
+    private static int CountBright(Screenshot shot, int x0, int y0, int x1, int y1, float threshold) =>
+        Count(shot, x0, y0, x1, y1, 2, c => Luma(c) > threshold);
 
-    private static int CountBlue(Screenshot shot, int x0, int y0, int x1, int y1)
-    {
-        var count = 0;
-        for (var y = y0; y < y1; y += 2)
-        {
-            for (var x = x0; x < x1; x += 2)
-            {
-                var c = shot.At(x, y);
-                if (c.B > c.R + 70 && c.B > 150)
-                {
-                    count++;
-                }
-            }
-        }
-        return count;
-    }
-
-    private static float Luma(Color32 c) => 0.299f * c.R + 0.587f * c.G + 0.114f * c.B;
-
-    private static float Luma((float R, float G, float B) c) => 0.299f * c.R + 0.587f * c.G + 0.114f * c.B;
+    private static int CountBlue(Screenshot shot, int x0, int y0, int x1, int y1) =>
+        Count(shot, x0, y0, x1, y1, 2, c => c.B > c.R + 70 && c.B > 150);
 }

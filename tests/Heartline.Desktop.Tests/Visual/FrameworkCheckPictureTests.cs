@@ -1,5 +1,6 @@
 using Heartline.Checks;
 using Heartline.Engine.Rendering;
+using static Heartline.Desktop.Tests.Visual.Pixel;
 
 namespace Heartline.Desktop.Tests.Visual;
 
@@ -76,23 +77,8 @@ public sealed class FrameworkCheckPictureTests : IDisposable
         return new Screenshot(path);
     }
 
-    private static (float R, float G, float B) Average(Screenshot shot, int x0, int y0, int x1, int y1)
-    {
-        float r = 0, g = 0, b = 0;
-        var n = 0;
-        for (var y = y0; y < y1; y += 5)
-        {
-            for (var x = x0; x < x1; x += 5)
-            {
-                var c = shot.At(x, y);
-                r += c.R;
-                g += c.G;
-                b += c.B;
-                n++;
-            }
-        }
-        return (r / n, g / n, b / n);
-    }
+    private static (float R, float G, float B) Average(Screenshot shot, int x0, int y0, int x1, int y1) =>
+        Pixel.Average(shot, x0, y0, x1, y1, 5);
 
     private static float Spread(Screenshot shot, int x0, int y0, int x1, int y1)
     {
@@ -108,40 +94,9 @@ public sealed class FrameworkCheckPictureTests : IDisposable
         return MathF.Sqrt(values.Average(v => (v - mean) * (v - mean)));
     }
 
-    private static int CountBright(Screenshot shot, int x0, int y0, int x1, int y1, float threshold)
-    {
-        var count = 0;
-        for (var y = y0; y < y1; y++)
-        {
-            for (var x = x0; x < x1; x++)
-            {
-                if (Luma(shot.At(x, y)) > threshold)
-                {
-                    count++;
-                }
-            }
-        }
-        return count;
-    }
+    private static int CountBright(Screenshot shot, int x0, int y0, int x1, int y1, float threshold) =>
+        Count(shot, x0, y0, x1, y1, 1, c => Luma(c) > threshold);
 
-    private static int CountGreen(Screenshot shot, int x0, int y0, int x1, int y1)
-    {
-        var count = 0;
-        for (var y = y0; y < y1; y += 4)
-        {
-            for (var x = x0; x < x1; x += 4)
-            {
-                var c = shot.At(x, y);
-                if (c.G > c.B + 15 && c.G > c.R + 40)
-                {
-                    count++;
-                }
-            }
-        }
-        return count;
-    }
-
-    private static float Luma(Color32 c) => 0.299f * c.R + 0.587f * c.G + 0.114f * c.B;
-
-    private static float Luma((float R, float G, float B) c) => 0.299f * c.R + 0.587f * c.G + 0.114f * c.B;
+    private static int CountGreen(Screenshot shot, int x0, int y0, int x1, int y1) =>
+        Count(shot, x0, y0, x1, y1, 4, c => c.G > c.B + 15 && c.G > c.R + 40);
 }

@@ -1,4 +1,5 @@
 using Heartline.Engine.Rendering;
+using static Heartline.Desktop.Tests.Visual.Pixel;
 
 namespace Heartline.Desktop.Tests.Visual;
 
@@ -44,21 +45,6 @@ public sealed class GameScenePictureTests : IDisposable
 
     private static bool IsGreen(Color32 c) => c.G > c.B + 15 && c.G > c.R + 40;
 
-    private static int CountMatching(Screenshot shot, int x0, int y0, int x1, int y1, Func<Color32, bool> match)
-    {
-        var count = 0;
-        for (var y = y0; y < y1; y += 2)
-        {
-            for (var x = x0; x < x1; x += 2)
-            {
-                if (match(shot.At(x, y)))
-                {
-                    count++;
-                }
-            }
-        }
-        return count;
-    }
-
-    private static float Luma(Color32 c) => 0.299f * c.R + 0.587f * c.G + 0.114f * c.B;
+    private static int CountMatching(Screenshot shot, int x0, int y0, int x1, int y1, Func<Color32, bool> match) =>
+        Count(shot, x0, y0, x1, y1, 2, match);
 }

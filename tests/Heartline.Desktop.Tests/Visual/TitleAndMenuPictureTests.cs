@@ -1,6 +1,7 @@
 using Heartline.Engine.Rendering;
 using Heartline.Engine.Storage;
 using Heartline.Game.Framework;
+using static Heartline.Desktop.Tests.Visual.Pixel;
 
 namespace Heartline.Desktop.Tests.Visual;
 
@@ -78,21 +79,8 @@ public sealed class TitleAndMenuPictureTests : IDisposable
 
     private static int CountOutline(Screenshot shot, RectInt rect) => Count(shot, rect, c => c.B > c.R + 35 && c.G > c.R + 15);
 
-    private static int Count(Screenshot shot, RectInt rect, Func<Color32, bool> test)
-    {
-        var count = 0;
-        for (var y = rect.Y; y < rect.Y + rect.Height; y += 2)
-        {
-            for (var x = rect.X; x < rect.X + rect.Width; x += 2)
-            {
-                if (test(shot.At(x, y)))
-                {
-                    count++;
-                }
-            }
-        }
-        return count;
-    }
+    private static int Count(Screenshot shot, RectInt rect, Func<Color32, bool> test) =>
+        Pixel.Count(shot, rect.X, rect.Y, rect.X + rect.Width, rect.Y + rect.Height, 2, test);
 
     private static int Difference(Screenshot a, Screenshot b, RectInt rect)
     {
@@ -109,8 +97,6 @@ public sealed class TitleAndMenuPictureTests : IDisposable
         }
         return count;
     }
-
-    private static float Luma(Color32 c) => 0.299f * c.R + 0.587f * c.G + 0.114f * c.B;
 
     private static void AssertNear(Color32 expected, Color32 actual, int tolerance) =>
         Assert.True(Math.Abs(expected.R - actual.R) <= tolerance && Math.Abs(expected.G - actual.G) <= tolerance

@@ -1,5 +1,6 @@
 using Heartline.Checks;
 using Heartline.Engine.Rendering;
+using static Heartline.Desktop.Tests.Visual.Pixel;
 
 namespace Heartline.Desktop.Tests.Visual;
 
@@ -59,8 +60,6 @@ public sealed class ViewCheckPictureTests : IDisposable
         return new Screenshot(path);
     }
 
-    private static float Luma(Color32 c) => 0.299f * c.R + 0.587f * c.G + 0.114f * c.B;
-
     private static bool IsLit(Color32 c) => Luma(c) > 110 && Math.Abs(c.R - c.G) < 40;
 
     private static bool IsShadow(Color32 c) => Luma(c) < 6;
@@ -105,19 +104,5 @@ public sealed class ViewCheckPictureTests : IDisposable
         return (top, bottom, count);
     }
 
-    private static int Count(Screenshot shot, int y0, int y1, Func<Color32, bool> test)
-    {
-        var count = 0;
-        for (var y = y0; y < y1; y += 2)
-        {
-            for (var x = 0; x < 1080; x += 2)
-            {
-                if (test(shot.At(x, y)))
-                {
-                    count++;
-                }
-            }
-        }
-        return count;
-    }
+    private static int Count(Screenshot shot, int y0, int y1, Func<Color32, bool> test) => Pixel.Count(shot, 0, y0, 1080, y1, 2, test);
 }

@@ -1,5 +1,3 @@
-using Heartline.Engine.Tests.Support;
-using System.Diagnostics;
 using Heartline.Engine.Storage;
 
 namespace Heartline.Engine.Tests.Storage;
@@ -31,40 +29,7 @@ public sealed class PreferenceStoreCrashTests
 
     private static long? RunAndKill(string child, string folder, int delayMs)
     {
-        var info = new ProcessStartInfo("dotnet", [child, folder])
-        {
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-            // A killed runtime cannot remove its diagnostic pipes from the temp folder: the child opens none.
-            Environment = { ["DOTNET_EnableDiagnostics"] = "0" },
-        };
-        using var process = Process.Start(info)!;
-        var lines = new List<string>();
-        var ready = new ManualResetEventSlim();
-        process.OutputDataReceived += (_, e) =>
-        {
-            if (e.Data is null)
-            {
-                return;
-            }
-            lock (lines)
-            {
-                lines.Add(e.Data);
-            }
-            if (e.Data == "ready")
-            {
-                ready.Set();
-            }
-        };
-        process.BeginOutputReadLine();
-        Assert.True(ready.Wait(TimeSpan.FromSeconds(30)), "child did not start");
-        Thread.Sleep(delayMs);
-        process.Kill();
-        process.WaitForExit();
-        lock (lines)
-        {
-            var numbers = lines.Where(l => l != "ready").Select(long.Parse).ToList();
-            return numbers.Count > 0 ? numbers[^1] : null;
-        }
+        var numbers = KilledChild.Run([child, folder], delayMs, TimeSpan.FromSeconds(30)).Select(long.Parse).ToList();
+        return numbers.Count > 0 ? numbers[^1] : null;
     }
 }

@@ -65,11 +65,7 @@ public sealed class ScenarioPlayerTests
             >>RouteExit(A,1)
             """);
 
-        game.StepUntilRunning(3);
-        game.Host.StepFrames(10);
-        game.TapFooter(SKIP);
-        game.Host.StepFrames(framesApart);
-        game.TapFooter(SKIP);
+        DoubleSkip(game, framesApart);
         game.Host.StepUntil(() => game.Passes.Count >= passes.Length, 1200);
 
         Assert.Equal(passes, game.Passes.Take(passes.Length).Select(p => p.Index));
@@ -90,11 +86,7 @@ public sealed class ScenarioPlayerTests
             >>RouteExit(A,1)
             """);
 
-        game.StepUntilRunning(3);
-        game.Host.StepFrames(10);
-        game.TapFooter(SKIP);
-        game.Host.StepFrames(12);
-        game.TapFooter(SKIP);
+        DoubleSkip(game);
         game.Host.StepUntil(() => game.Passes.Count >= 5, 600);
 
         Assert.Equal([1, 2, 3, 4, 6], game.Passes.Take(5).Select(p => p.Index));
@@ -104,14 +96,7 @@ public sealed class ScenarioPlayerTests
     [Fact]
     public void LongSkipFollowsTheRouteBranchesTheFlagsSelect()
     {
-        using var game = Play($"""
-            variable::R=1
-            ::ROUTE_A
-            >>PlaySoundEffect(SE_001)
-            >>PlaySoundEffect(SE_002)
-            {V("A_001")}
-            {V("A_002")}
-            {V("A_004")}
+        using var game = Play(LongSkipStart() + $"""
             >>BranchRoot(R,1,ROUTE_B)
             >>PlayActionYesNo(A_007,0,1.5,R,1,0,"問","Question","問","问")
             >>RouteExit(A,1)
@@ -133,14 +118,7 @@ public sealed class ScenarioPlayerTests
     [Fact]
     public void LongSkipThroughRouteBranchesThatLoopDoesNotHang()
     {
-        using var game = Play($"""
-            variable::R=1
-            ::ROUTE_A
-            >>PlaySoundEffect(SE_001)
-            >>PlaySoundEffect(SE_002)
-            {V("A_001")}
-            {V("A_002")}
-            {V("A_004")}
+        using var game = Play(LongSkipStart() + $"""
             ::LOOP
             >>BranchRoot(R,1,LOOP)
             >>RouteExit(A,1)
@@ -152,15 +130,29 @@ public sealed class ScenarioPlayerTests
         Assert.InRange(game.Player.m_scenarioIndex, 6, 7);
     }
 
-    /// <summary>Two skip taps 0.2 s apart during the voice line at index 3.</summary>
-    private static void DoubleSkip(GameSceneHost game)
+    /// <summary>Two skip taps <paramref name="framesApart"/> frames apart (0.2 s by default) during the voice line
+    /// at index 3.</summary>
+    private static void DoubleSkip(GameSceneHost game, int framesApart = 12)
     {
         game.StepUntilRunning(3);
         game.Host.StepFrames(10);
         game.TapFooter(SKIP);
-        game.Host.StepFrames(12);
+        game.Host.StepFrames(framesApart);
         game.TapFooter(SKIP);
     }
+
+    /// <summary>The opening of the long-skip route tests: flag R at 1, two sound effects, then voice lines at
+    /// indexes 3 to 5, the first of which <see cref="DoubleSkip"/> taps in.</summary>
+    private static string LongSkipStart() => $"""
+        variable::R=1
+        ::ROUTE_A
+        >>PlaySoundEffect(SE_001)
+        >>PlaySoundEffect(SE_002)
+        {V("A_001")}
+        {V("A_002")}
+        {V("A_004")}
+
+        """;
 
     private const string CHOICE = """
         variable::ANSWER=0

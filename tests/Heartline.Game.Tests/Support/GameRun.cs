@@ -25,24 +25,13 @@ public sealed class GameRun : IDisposable
             Prefs.SetString(LocalSaveData.PREFS_KEY, LocalSaveData.Serialize(stored));
         }
         var data = TestTemp.Create("run-");
-        Host = new HeadlessHost(new HostOptions
+        Host = new HeadlessHost(GameHostOptions.Create(ShippedContent.Root, data, language, Prefs, Log, world =>
         {
-            ContentRoot = ShippedContent.Root,
-            DataDir = data,
-            Clock = clock ?? new DateTime(2026, 5, 4, 21, 30, 0),
-            Language = language,
-            Prefs = Prefs,
-            ExtraLog = Log,
-            ConsoleLogLevel = LogLevel.Error,
-            Setup = world =>
+            if (!world.Scenes.Contains(DefineSceneName.SCENE_GAME))
             {
-                GameSetup.Register(world);
-                if (!world.Scenes.Contains(DefineSceneName.SCENE_GAME))
-                {
-                    world.Scenes.Register(DefineSceneName.SCENE_GAME, _ => BuildStandInGame());
-                }
-            },
-        });
+                world.Scenes.Register(DefineSceneName.SCENE_GAME, _ => BuildStandInGame());
+            }
+        }, clock));
         // Every run starts from what the store holds, never from a record an earlier test left in memory.
         LocalSaveData.m_data = new SaveData();
     }

@@ -17,8 +17,6 @@ namespace Heartline.Game.Tests.Support;
 /// </summary>
 public sealed class GameSceneHost : IDisposable
 {
-    private static readonly string[] s_sharedFolders = ["Fonts", "MasterDatas", "Shaders", "Sounds", "Textures"];
-
     private readonly string m_root;
 
     /// <param name="logLevel">The lowest level the test's log keeps; the game's own log keeps Info and above.</param>
@@ -27,35 +25,19 @@ public sealed class GameSceneHost : IDisposable
     {
         Log = new MemoryLogSink { MinimumLevel = logLevel };
         m_root = Directory.CreateTempSubdirectory("heartline-game-").FullName;
-        var content = Path.Combine(m_root, "content");
-        Directory.CreateDirectory(Path.Combine(content, "Texts"));
-        foreach (var folder in s_sharedFolders)
-        {
-            Directory.CreateSymbolicLink(Path.Combine(content, folder), Path.Combine(ShippedContent.Root, folder));
-        }
+        var content = LinkedContent.Create(m_root);
         File.WriteAllText(Path.Combine(content, "Texts", "ScenarioScript.txt"), script);
         File.Copy(Path.Combine(ShippedContent.Root, "Texts", "StaffRoll.txt"), Path.Combine(content, "Texts", "StaffRoll.txt"));
-        Host = new HeadlessHost(new HostOptions
+        Host = new HeadlessHost(GameHostOptions.Create(content, Path.Combine(m_root, "data"), language, Prefs, Log, world =>
         {
-            ContentRoot = content,
-            DataDir = Path.Combine(m_root, "data"),
-            Clock = new DateTime(2026, 5, 4, 21, 30, 0),
-            Language = language,
-            Prefs = Prefs,
-            ExtraLog = Log,
-            ConsoleLogLevel = LogLevel.Error,
-            Setup = world =>
+            foreach (var other in (string[])[DefineSceneName.SCENE_MENU, DefineSceneName.SCENE_TITLE])
             {
-                GameSetup.Register(world);
-                foreach (var other in (string[])[DefineSceneName.SCENE_MENU, DefineSceneName.SCENE_TITLE])
+                if (!world.Scenes.Contains(other))
                 {
-                    if (!world.Scenes.Contains(other))
-                    {
-                        world.Scenes.Register(other, _ => new GameObject("Canvas", typeof(RectTransform)).AddComponent<Canvas>());
-                    }
+                    world.Scenes.Register(other, _ => new GameObject("Canvas", typeof(RectTransform)).AddComponent<Canvas>());
                 }
-            },
-        });
+            }
+        }));
         Host.World.MakeCurrent();
         LocalSaveData.m_data = new SaveData();
         LocalSaveData.Load();

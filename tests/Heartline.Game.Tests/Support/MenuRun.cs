@@ -32,8 +32,7 @@ public sealed class MenuRun : IDisposable
     /// <summary>Command indices of the shipped script's first <paramref name="count"/> voice lines.</summary>
     public static List<int> VoiceLines(int count)
     {
-        var script = File.ReadAllText(Path.Combine(ShippedContent.Root, "Texts", "ScenarioScript.txt"));
-        var commands = ScenarioLineRules.ReadCommandLines(script);
+        var commands = ScenarioLineRules.ReadCommandLines(ShippedContent.Script);
         var found = new List<int>();
         for (var i = 0; i < commands.Count && found.Count < count; i++)
         {

@@ -20,22 +20,11 @@ public sealed class SceneHost : IDisposable
     public SceneHost(string language = "Japanese", string? storedRecord = null)
     {
         var data = TestTemp.Create("scenes-");
-        Host = new HeadlessHost(new HostOptions
+        Host = new HeadlessHost(GameHostOptions.Create(ShippedContent.Root, data, language, Prefs, Log, world =>
         {
-            ContentRoot = ShippedContent.Root,
-            DataDir = data,
-            Clock = new DateTime(2026, 5, 4, 21, 30, 0),
-            Language = language,
-            Prefs = Prefs,
-            ExtraLog = Log,
-            ConsoleLogLevel = LogLevel.Error,
-            Setup = world =>
-            {
-                GameSetup.Register(world);
-                world.Scenes.Register("One", _ => Build("One"));
-                world.Scenes.Register("Two", _ => Build("Two"));
-            },
-        });
+            world.Scenes.Register("One", _ => Build("One"));
+            world.Scenes.Register("Two", _ => Build("Two"));
+        }));
         LocalSaveData.m_data = new SaveData();
         if (storedRecord is null)
         {

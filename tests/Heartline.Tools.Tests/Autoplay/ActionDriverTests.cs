@@ -11,7 +11,7 @@ public sealed class ActionDriverTests
     public void ALostMiniGameSendsRouteDToRouteFAndTheRunEndsAfterTheEnding()
     {
         var output = new StringWriter();
-        var options = new AutoplayOptions("D", [true, true], 0, FindContent(), 0, "English") { MiniGame = AutoplayMiniGame.Lose };
+        var options = new AutoplayOptions("D", [true, true], 0, ShippedContent.Root, 0, "English") { MiniGame = AutoplayMiniGame.Lose };
         using var session = new AutoplaySession(options, output);
 
         var outcome = session.Run();
@@ -24,18 +24,5 @@ public sealed class ActionDriverTests
         // Route F opens with its crack screen.
         Assert.Contains(lines.Skip(game), l => l.Contains("PlayActionCrackScreen", StringComparison.Ordinal));
         Assert.Matches(@"^route F ended, its ending played in 1:\d\d\.\d and handed over to Title after", lines[^1]);
-    }
-
-    private static string FindContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var content = Path.Combine(dir.FullName, "content");
-            if (File.Exists(Path.Combine(content, "Texts", "ScenarioScript.txt")))
-            {
-                return content;
-            }
-        }
-        throw new DirectoryNotFoundException("content not found above the test binaries");
     }
 }

@@ -8,7 +8,7 @@ public sealed class AutoplayTests
     public void AShippedRoutePlaysToItsEndWithALinePerCommand()
     {
         var output = new StringWriter();
-        using var session = new AutoplaySession(new AutoplayOptions("F", [], 0, FindContent(), 0, "English"), output);
+        using var session = new AutoplaySession(new AutoplayOptions("F", [], 0, ShippedContent.Root, 0, "English"), output);
 
         var outcome = session.Run();
 
@@ -23,7 +23,7 @@ public sealed class AutoplayTests
     public void ARouteThatIsNotInTheScriptIsRefused()
     {
         var output = new StringWriter();
-        using var session = new AutoplaySession(new AutoplayOptions("Z", [], 0, FindContent(), 0, "English"), output);
+        using var session = new AutoplaySession(new AutoplayOptions("Z", [], 0, ShippedContent.Root, 0, "English"), output);
 
         Assert.Equal(AutoplayOutcome.BadArguments, session.Run());
     }
@@ -36,18 +36,5 @@ public sealed class AutoplayTests
     {
         Assert.Equal(valid, AutoplayCommand.TryParseAnswers(text, out var answers));
         Assert.Equal(expected, answers);
-    }
-
-    private static string FindContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var content = Path.Combine(dir.FullName, "content");
-            if (File.Exists(Path.Combine(content, "Texts", "ScenarioScript.txt")))
-            {
-                return content;
-            }
-        }
-        throw new DirectoryNotFoundException("content not found above the test binaries");
     }
 }

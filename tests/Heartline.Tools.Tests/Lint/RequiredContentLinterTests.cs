@@ -67,20 +67,8 @@ public sealed class RequiredContentLinterTests
     {
         var findings = new List<Finding>();
 
-        MasterDataLinter.Check(new ContentFiles(ShippedContentRoot()), findings);
+        MasterDataLinter.Check(new ContentFiles(ShippedContent.Root), findings);
 
         Assert.Empty(findings);
-    }
-
-    private static string ShippedContentRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (Directory.Exists(Path.Combine(dir.FullName, "content", "MasterDatas")))
-            {
-                return Path.Combine(dir.FullName, "content");
-            }
-        }
-        throw new DirectoryNotFoundException("content");
     }
 }

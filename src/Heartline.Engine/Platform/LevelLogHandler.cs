@@ -2,15 +2,17 @@ using System.Runtime.CompilerServices;
 
 namespace Heartline.Engine.Platform;
 
-/// <summary>Builds a info line from an interpolated string only when the log takes info lines.</summary>
+/// <summary>Builds a log line of the level <typeparamref name="TLevel"/> names from an interpolated string, only
+/// when the log takes lines of that level.</summary>
 [InterpolatedStringHandler]
-public ref struct InfoLogHandler
+public ref struct LevelLogHandler<TLevel>
+    where TLevel : ILogLevelTag
 {
     private DefaultInterpolatedStringHandler m_builder;
 
-    public InfoLogHandler(int literalLength, int formattedCount, out bool isEnabled)
+    public LevelLogHandler(int literalLength, int formattedCount, out bool isEnabled)
     {
-        IsEnabled = isEnabled = Log.IsEnabled(LogLevel.Info);
+        IsEnabled = isEnabled = Log.IsEnabled(TLevel.Level);
         m_builder = isEnabled ? new DefaultInterpolatedStringHandler(literalLength, formattedCount) : default;
     }
 

@@ -1,8 +1,9 @@
-namespace Heartline.Game.Tests.Support;
+namespace Heartline.Tests.Support;
 
 /// <summary>Throw-away folders of this test run, all under one folder of the system temp folder that is deleted
 /// when the test process ends, so that no run leaves heartline-* folders behind (a host's open log file does not
-/// stop the delete on Linux, and a test need not remember to clean up).</summary>
+/// stop the delete on Linux, and a test need not remember to clean up). This one file is compiled into each test
+/// project that uses it.</summary>
 internal static class TestTemp
 {
     private static readonly Lazy<string> s_root = new(CreateRoot);

@@ -1,10 +1,12 @@
-namespace Heartline.FaultInjection.Tests.Support;
+namespace Heartline.Tests.Support;
 
-/// <summary>The repository's content folder, found from the test's output folder.</summary>
-public static class ShippedContent
+/// <summary>The repository's content folder, found from the test's output folder. This one file is compiled into
+/// each test project that uses it.</summary>
+internal static class ShippedContent
 {
     public static string Root { get; } = Find();
 
+    /// <summary>The shipped story script.</summary>
     public static string Script => File.ReadAllText(Path.Combine(Root, "Texts", "ScenarioScript.txt"));
 
     private static string Find()
