@@ -21,7 +21,7 @@ public sealed class ProbeStage : IDisposable
     public ProbeStage(SaveData? stored = null, string? script = null, string language = "English")
     {
         m_root = Directory.CreateTempSubdirectory("heartline-probe-").FullName;
-        var shipped = Audio.VoiceFirstPlayBenchmarks.FindContent();
+        var shipped = BenchmarkHosts.ShippedContent();
         var content = shipped;
         if (script is not null)
         {
