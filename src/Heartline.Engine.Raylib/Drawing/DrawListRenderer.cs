@@ -5,7 +5,7 @@ using RL = Raylib_cs.Raylib;
 namespace Heartline.Engine.Raylib.Drawing;
 
 /// <summary>Replays a frame's <see cref="DrawList"/> through rlgl into the letterboxed viewport: sprites with
-/// their textures, SDF text with the built-in text shader, materials with their own shaders and parameters,
+/// their textures (untextured ones with a flat-colour shader, an opaque backdrop as a clear), SDF text with the built-in text shader, materials with their own shaders and parameters,
 /// each batch clipped to its rectangle and everything to the viewport.</summary>
 internal sealed class DrawListRenderer : IDisposable
 {
@@ -38,6 +38,7 @@ internal sealed class DrawListRenderer : IDisposable
         m_scissor = new RectInt(int.MinValue, 0, 0, 0);
         var vertices = list.Vertices;
         var batches = list.Batches;
+        var first = true;
         for (var i = 0; i < batches.Count; i++)
         {
             var batch = batches[i];
@@ -49,13 +50,25 @@ internal sealed class DrawListRenderer : IDisposable
             var cache = batch.Kind == DrawKind.SdfText ? m_atlases : m_textures;
             var texture = batch.Texture is null ? Rlgl.GetTextureIdDefault() : cache.Get(batch.Texture, frame);
             var slice = vertices.Slice(batch.FirstVertex, batch.VertexCount);
+            var isFlat = batch.Kind == DrawKind.Sprite && batch.Texture is null;
+            if (first && isFlat && m_scissor == viewport && OpaqueBackdrop.TryGetColor(slice, viewport.Width, viewport.Height, out var backdrop))
+            {
+                // The clear stays inside the scissor, the viewport: the letterbox bars keep their black.
+                Rlgl.ClearColor(backdrop.R, backdrop.G, backdrop.B, 255);
+                Rlgl.ClearScreenBuffers();
+                slice = slice[OpaqueBackdrop.QUAD_VERTICES..];
+            }
+            first = false;
             switch (batch.Kind)
             {
+                case DrawKind.Sprite when isFlat:
+                    DrawShaded(m_shaders.FlatColor, slice, texture, viewport, 0f, null, time);
+                    break;
                 case DrawKind.Sprite:
                     Submit(slice, texture, viewport);
                     break;
                 case DrawKind.SdfText:
-                    DrawShaded(m_shaders.SdfText, slice, texture, viewport, batch.SdfSmoothing, null, time);
+                    DrawShaded(m_shaders.SdfText, slice, texture, viewport, Math.Max(batch.SdfSmoothing, 1e-4f), null, time);
                     break;
                 case DrawKind.Material when batch.Material is not null:
                     var program = m_shaders.ForMaterial(batch.Material.ShaderName);
@@ -86,13 +99,13 @@ internal sealed class DrawListRenderer : IDisposable
         // Uniforms are program state read when rlgl flushes, so each shaded batch is flushed on its own.
         Rlgl.DrawRenderBatchActive();
         RL.BeginShaderMode(program.Shader);
-        if (material is null)
-        {
-            program.SetFloat("smoothing", Math.Max(smoothing, 1e-4f));
-        }
-        else
+        if (material is not null)
         {
             BindMaterial(program, material, time);
+        }
+        else if (smoothing > 0f)
+        {
+            program.SetFloat("smoothing", smoothing);
         }
         Submit(vertices, texture, viewport);
         Rlgl.DrawRenderBatchActive();
