@@ -20,6 +20,7 @@ public class ScenarioLoadBenchmarks
     {
         m_world = new BenchmarkWorld(new Dictionary<string, string> { ["Texts/ScenarioScript.txt"] = Script() });
         LocalSaveData.m_data = new SaveData();
+        SceneManager.CreateInstance(true).m_routeLabel = "C";
         Load();
     }
 
@@ -31,7 +32,7 @@ public class ScenarioLoadBenchmarks
     {
         m_world!.Host.World.MakeCurrent();
         var manager = new ScenarioManager();
-        manager.LoadScenarioFile("ScenarioScript", "C");
+        manager.LoadScenarioFile("ScenarioScript");
         return manager;
     }
 

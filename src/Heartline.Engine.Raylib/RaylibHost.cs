@@ -44,6 +44,9 @@ public sealed class RaylibHost : IDisposable
     private bool m_frameDrawn;
     private bool m_disposed;
 
+    // The size to reopen at: the window's own size, not the monitor's while it is fullscreen.
+    private (int Width, int Height) m_windowedSize;
+
     public RaylibHost(HostOptions options, WindowOptions window)
     {
         if (DisplayProbe.WhyNoWindow() is { } reason)
@@ -77,8 +80,10 @@ public sealed class RaylibHost : IDisposable
         // The face of the player's language decodes while the window and GL come up (both take a few hundred ms).
         World.Services.Resources.Prefetch<Text.Font>(Text.Font.PathOf(Text.Font.ScriptFor(Device.SystemLanguage)));
 
+        var remembered = window.RememberState ? WindowState.Read(World.Services.Prefs) : null;
+        m_windowedSize = remembered is { } state ? (state.Width, state.Height) : (window.Width, window.Height);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        RL.InitWindow(window.Width, window.Height, window.Title);
+        RL.InitWindow(m_windowedSize.Width, m_windowedSize.Height, window.Title);
         if (!RL.IsWindowReady())
         {
             Shutdown();
@@ -88,9 +93,14 @@ public sealed class RaylibHost : IDisposable
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(90, 160);
         RL.SetTargetFPS(TARGET_FPS);
+        if (remembered is { Fullscreen: true })
+        {
+            RL.ToggleBorderlessWindowed();
+        }
         m_renderer = new DrawListRenderer(options.ContentRoot);
         UpdateViewport();
         World.Services.ScreenCapture = new RaylibScreenCapture(this);
+        World.Services.Clipboard = new Windowing.RaylibClipboard();
         if (m_ownAudio is not null)
         {
             m_ownAudio.WaitUntilOpen();
@@ -138,6 +148,9 @@ public sealed class RaylibHost : IDisposable
         }
     }
 
+    /// <summary>True while the window covers the monitor (F11).</summary>
+    public static bool IsFullscreen => RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
     public void LoadScene(string name) => World.LoadSceneNow(name);
 
     /// <summary>Runs frames until the window closes, the game quits or the frame limit is reached.
@@ -168,6 +181,10 @@ public sealed class RaylibHost : IDisposable
         }
         m_disposed = true;
         World.Quit();
+        if (m_window.RememberState)
+        {
+            new WindowState(m_windowedSize.Width, m_windowedSize.Height, IsFullscreen).Write(World.Services.Prefs);
+        }
         m_renderer.Dispose();
         RL.CloseWindow();
         Shutdown();
@@ -180,6 +197,10 @@ public sealed class RaylibHost : IDisposable
             RL.ToggleBorderlessWindowed();
         }
         UpdateViewport();
+        if (!IsFullscreen)
+        {
+            m_windowedSize = (RL.GetScreenWidth(), RL.GetScreenHeight());
+        }
         FrameStarting?.Invoke();
         var input = ReadInput();
         var deltaTime = m_fixedDeltaTime ?? MeasuredFrameTime();

@@ -13,6 +13,11 @@ public static class Device
 
     public static string PersistentDataPath => Time.Current.Services.Device.PersistentDataPath;
 
+    /// <summary>The user's pictures folder.</summary>
+    public static string PicturesPath => Time.Current.Services.Device.PicturesPath;
+
+    public static IClipboard Clipboard => Time.Current.Services.Clipboard;
+
     public static int ProcessorCount => Time.Current.Services.Device.ProcessorCount;
 
     public static int SleepTimeout

@@ -12,5 +12,8 @@ public static class GameSetup
         // A new world is a new run: no singleton of an earlier run may be found again.
         SingletonRegistry.ResetAll();
         TemplateCatalog.Register(world.Services.Resources);
+        TitleSceneLayout.Register(world);
+        MenuSceneLayout.Register(world);
+        GameSceneLayout.Register(world);
     }
 }

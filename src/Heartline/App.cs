@@ -33,12 +33,18 @@ public static class App
         try
         {
             var options = commandLine.ToOptions(result, AppContext.BaseDirectory, Environment.CurrentDirectory);
+            options = options with { DataDir = DataFolder.Prepare(options.DataDir) };
             return options.Headless ? RunHeadless(options) : RunWindow(options, error);
         }
         catch (UsageException e)
         {
             error.WriteLine(e.Message);
             return EXIT_USAGE;
+        }
+        catch (DataFolderException e)
+        {
+            error.WriteLine(e.Message);
+            return EXIT_FAILURE;
         }
     }
 
@@ -49,11 +55,23 @@ public static class App
         EngineCheckScene.Register(world);
         AudioCheckScene.Register(world);
         FrameworkCheckScene.Register(world);
+        ViewCheckScene.Register(world);
         if (!world.Scenes.Contains(firstScene))
         {
             var names = world.Scenes.Names.Order(StringComparer.Ordinal);
             throw new UsageException($"Unknown scene '{firstScene}'. Registered scenes: {string.Join(", ", names)}");
         }
+    }
+
+    /// <summary>Refuses an unknown first scene before the window opens, so the message names the scene even on a
+    /// machine without a display. The check builds the world headless and drops it.</summary>
+    private static void CheckScene(AppOptions options)
+    {
+        using var probe = new HeadlessHost(HostOptionsFor(options, NOMINAL_FRAME_SECONDS) with
+        {
+            Prefs = new Engine.Storage.MemoryPreferenceStore(),
+            ConsoleLogLevel = Engine.Platform.LogLevel.Error + 1,
+        });
     }
 
     private static HostOptions HostOptionsFor(AppOptions options, float? fixedDeltaTime) => new()
@@ -82,12 +100,14 @@ public static class App
 
     private static int RunWindow(AppOptions options, TextWriter error)
     {
+        CheckScene(options);
         var window = new WindowOptions
         {
             Width = options.WindowWidth,
             Height = options.WindowHeight,
             MaxFrames = options.Frames,
             ScriptedPointer = options.Input is not null,
+            RememberState = !options.WindowSizeGiven,
         };
         RaylibHost host;
         try

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Heartline.Tools.Autoplay;
 using Heartline.Tools.Build;
 using Heartline.Tools.Graph;
 using Heartline.Tools.Lint;
@@ -15,6 +16,7 @@ public static class Program
         root.Subcommands.Add(LintCommand.Create());
         root.Subcommands.Add(GraphCommand.Create());
         root.Subcommands.Add(PerfCommand.Create());
+        root.Subcommands.Add(AutoplayCommand.Create());
         return root.Parse(args).Invoke();
     }
 }

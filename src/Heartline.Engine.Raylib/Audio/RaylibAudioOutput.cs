@@ -14,6 +14,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     private readonly List<RaylibAudioVoice> m_voices = new();
     private readonly Dictionary<string, (Raylib_cs.Sound Sound, int Voices)> m_sounds = new(StringComparer.Ordinal);
+    private readonly AudioPrefetcher m_prefetcher = new();
     private readonly Task m_opening;
     private bool m_open;
 
@@ -64,6 +65,16 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         return voice;
     }
 
+    /// <summary>Decodes a short file (a voice line) on a worker; the sound made for it next takes the samples
+    /// without decoding.</summary>
+    public void Prefetch(string filePath)
+    {
+        if (m_opening.IsCompleted && m_open && !m_sounds.ContainsKey(filePath))
+        {
+            m_prefetcher.Start(filePath);
+        }
+    }
+
     public void Update()
     {
         for (var i = 0; i < m_voices.Count; i++)
@@ -88,6 +99,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             RL.UnloadSound(sound);
         }
         m_sounds.Clear();
+        m_prefetcher.Dispose();
         RL.CloseAudioDevice();
         m_open = false;
     }
@@ -101,13 +113,20 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             m_sounds[path] = (shared.Sound, shared.Voices + 1);
             return shared.Sound;
         }
-        var sound = RL.LoadSound(path);
+        var sound = m_prefetcher.Take(path) is { } wave ? LoadSoundFromDecoded(wave) : RL.LoadSound(path);
         if (!RL.IsSoundValid(sound))
         {
             Log.Warning($"could not load sound {path}");
             return null;
         }
         m_sounds.Add(path, (sound, 1));
+        return sound;
+    }
+
+    private static Raylib_cs.Sound LoadSoundFromDecoded(Raylib_cs.Wave wave)
+    {
+        var sound = RL.LoadSoundFromWave(wave);
+        RL.UnloadWave(wave);
         return sound;
     }
 

@@ -9,6 +9,10 @@ public sealed record WindowOptions
 
     public string Title { get; init; } = "Heartline";
 
+    /// <summary>Open at the size and fullscreen state of the last run (from the preference store) and store them
+    /// when the window closes; <see cref="Width"/> and <see cref="Height"/> are used when nothing is stored.</summary>
+    public bool RememberState { get; init; }
+
     /// <summary>Quit after this many frames; null to run until the window closes or the game quits.</summary>
     public int? MaxFrames { get; init; }
 

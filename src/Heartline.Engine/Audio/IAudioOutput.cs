@@ -14,4 +14,10 @@ public interface IAudioOutput
 
     /// <summary>Called once per frame after the engine has updated its sources (stream refills).</summary>
     void Update();
+
+    /// <summary>Starts reading and decoding an audio file on a worker, so that a voice made for it soon after does
+    /// not decode on the main thread. A device that decodes nothing ahead ignores it.</summary>
+    void Prefetch(string filePath)
+    {
+    }
 }

@@ -29,6 +29,9 @@ public sealed class ResourceLoader
     public void RegisterTemplate(string path, Func<Core.Transform?, Core.GameObject> build) =>
         m_templates[path] = new ObjectTemplate(path, build);
 
+    /// <summary>True when a template is registered under the path (asked before optional templates, which are not errors when missing).</summary>
+    public bool HasTemplate(string path) => m_templates.ContainsKey(path);
+
     public ObjectTemplate? LoadTemplate(string path)
     {
         if (m_templates.TryGetValue(path, out var template))

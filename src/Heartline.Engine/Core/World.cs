@@ -454,7 +454,7 @@ public sealed class World
         }
         catch (Exception e)
         {
-            Log.Error($"{component.GetType().Name} on '{component.GameObject.Name}' failed: {e}");
+            ComponentFailureLog.Report(component, e);
         }
     }
 }

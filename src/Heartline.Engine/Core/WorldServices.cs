@@ -28,6 +28,9 @@ public sealed class WorldServices
     /// <summary>The sound device; silent unless the window host opens one.</summary>
     public IAudioOutput Audio { get; init; } = new SilentAudioOutput();
 
+    /// <summary>The system clipboard; the window host sets the window library's, headless runs keep it in memory.</summary>
+    public IClipboard Clipboard { get; set; } = new MemoryClipboard();
+
     /// <summary>Reads the finished frame; the window host sets it once its window is open. Null draws nothing
     /// (headless), and captures come out blank.</summary>
     public Rendering.IScreenCapture? ScreenCapture { get; set; }

@@ -8,6 +8,8 @@ namespace Heartline.Engine.Platform;
 /// unless given.</summary>
 public sealed class DesktopDeviceServices : IDeviceServices
 {
+    private string? m_picturesPath;
+
     public DesktopDeviceServices(string? dataDir, string? languageOverride, int screenWidth, int screenHeight)
     {
         PersistentDataPath = Path.GetFullPath(dataDir ?? DefaultDataFolder());
@@ -26,6 +28,14 @@ public sealed class DesktopDeviceServices : IDeviceServices
     public SystemLanguage SystemLanguage { get; }
 
     public string PersistentDataPath { get; }
+
+    /// <summary>The user's pictures folder: on Linux what `xdg-user-dir PICTURES` names (else ~/Pictures), elsewhere
+    /// the OS's own; looked up once, on first use. Tests set it to a folder of their own.</summary>
+    public string PicturesPath
+    {
+        get => m_picturesPath ??= UserPicturesFolder.Find();
+        set => m_picturesPath = Path.GetFullPath(value);
+    }
 
     public int ProcessorCount => Environment.ProcessorCount;
 
@@ -75,8 +85,9 @@ public sealed class DesktopDeviceServices : IDeviceServices
         {
             return Path.Combine(home, "Library", "Application Support", "Heartline");
         }
+        // A relative XDG_DATA_HOME is invalid and to be ignored, as the XDG base directory rules say.
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        return Path.Combine(string.IsNullOrEmpty(xdg) ? Path.Combine(home, ".local", "share") : xdg, "heartline");
+        return Path.Combine(string.IsNullOrEmpty(xdg) || !Path.IsPathRooted(xdg) ? Path.Combine(home, ".local", "share") : xdg, "heartline");
     }
 
     private static SystemLanguage FromEnvironment()

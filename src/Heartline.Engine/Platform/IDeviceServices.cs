@@ -13,6 +13,9 @@ public interface IDeviceServices
     /// <summary>Folder for the player's files (save data, log, shared pictures).</summary>
     string PersistentDataPath { get; }
 
+    /// <summary>The user's pictures folder (where a shared card is saved); it may not exist yet.</summary>
+    string PicturesPath { get; }
+
     int ProcessorCount { get; }
 
     /// <summary>Seconds of idle before the screen sleeps, or a negative value for the system's own setting.

@@ -5,15 +5,18 @@ public sealed class StandardErrorLogSink(LogLevel minimum) : ILogSink
 {
     private static readonly object s_lock = new();
 
+    public LogLevel MinimumLevel => minimum;
+
     public void Write(LogLevel level, string message)
     {
         if (level < minimum)
         {
             return;
         }
+        var line = $"[{LevelName(level)}] {LogText.Escape(message)}";
         lock (s_lock)
         {
-            Console.Error.WriteLine($"[{LevelName(level)}] {message}");
+            Console.Error.WriteLine(line);
         }
     }
 

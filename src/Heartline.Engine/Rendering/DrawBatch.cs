@@ -13,6 +13,11 @@ public struct DrawBatch
     /// <summary>Clip rectangle in viewport pixels (x, y, width, height); null draws unclipped.</summary>
     public RectInt? Clip;
 
+    /// <summary>Layer and sorting order of the renderer that drew it (the frame's order, readable in tests).</summary>
+    public DrawLayer Layer;
+
+    public int SortingOrder;
+
     public int FirstVertex;
     public int VertexCount;
 

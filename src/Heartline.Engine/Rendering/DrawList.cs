@@ -22,8 +22,15 @@ public sealed class DrawList
 
     public IReadOnlyList<DrawBatch> Batches => m_batches;
 
+    /// <summary>Layer of the renderer drawing now (set by the frame composer before each one).</summary>
+    public DrawLayer CurrentLayer { get; set; }
+
+    public int CurrentSortingOrder { get; set; }
+
     public void Reset(int viewportWidth, int viewportHeight)
     {
+        CurrentLayer = DrawLayer.World;
+        CurrentSortingOrder = 0;
         ViewportWidth = viewportWidth;
         ViewportHeight = viewportHeight;
         VertexCount = 0;
@@ -37,7 +44,8 @@ public sealed class DrawList
         {
             var last = m_batches[^1];
             if (last.Kind == kind && ReferenceEquals(last.Texture, texture) && ReferenceEquals(last.Material, material)
-                && last.Clip == clip && last.SdfSmoothing == sdfSmoothing && kind != DrawKind.Material)
+                && last.Clip == clip && last.SdfSmoothing == sdfSmoothing && kind != DrawKind.Material
+                && last.Layer == CurrentLayer && last.SortingOrder == CurrentSortingOrder)
             {
                 return;
             }
@@ -53,6 +61,8 @@ public sealed class DrawList
             Material = material,
             Clip = clip,
             SdfSmoothing = sdfSmoothing,
+            Layer = CurrentLayer,
+            SortingOrder = CurrentSortingOrder,
             FirstVertex = VertexCount,
         });
     }

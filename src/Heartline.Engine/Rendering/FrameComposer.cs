@@ -4,7 +4,7 @@ namespace Heartline.Engine.Rendering;
 
 /// <summary>
 /// Builds one frame's <see cref="DrawList"/> from the world: every active, enabled <see cref="IDrawSource"/>,
-/// world layer before overlay, then by sorting order, then in hierarchy order (depth first, parents before
+/// by layer (world, overlay, top), then by sorting order, then in hierarchy order (depth first, parents before
 /// children). Runs after the frame's updates and before end-of-frame tasks.
 /// </summary>
 public sealed class FrameComposer
@@ -27,6 +27,8 @@ public sealed class FrameComposer
         var view = new FrameView(viewportWidth, viewportHeight, world.TimeSinceStart);
         foreach (var (source, _) in m_sources)
         {
+            List.CurrentLayer = source.Layer;
+            List.CurrentSortingOrder = source.SortingOrder;
             source.Draw(List, view);
         }
         return List;

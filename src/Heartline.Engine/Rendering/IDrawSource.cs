@@ -1,9 +1,9 @@
 namespace Heartline.Engine.Rendering;
 
 /// <summary>
-/// A component that puts triangles on screen. <see cref="FrameComposer"/> asks every active one, world layer
-/// first (camera space: rings, trails, sprites), then overlay canvases, each ordered by
-/// <see cref="SortingOrder"/> and then by hierarchy order.
+/// A component that puts triangles on screen. <see cref="FrameComposer"/> asks every active one by
+/// <see cref="Layer"/> (world, overlay, top; renderers and canvases may each take any layer), then by
+/// <see cref="SortingOrder"/>, then by hierarchy order.
 /// </summary>
 public interface IDrawSource
 {

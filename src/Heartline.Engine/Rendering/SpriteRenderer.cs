@@ -18,7 +18,8 @@ public sealed class SpriteRenderer : Component, IDrawSource
 
     public int SortingOrder { get; set; }
 
-    public DrawLayer Layer => DrawLayer.World;
+    /// <summary>World by default; <see cref="DrawLayer.Overlay"/> with a sorting order draws the sprite among the canvases.</summary>
+    public DrawLayer Layer { get; set; } = DrawLayer.World;
 
     public void Draw(DrawList list, in FrameView view)
     {

@@ -57,7 +57,9 @@ public sealed class TrailRenderer : Component, IDrawSource
 
     public int SortingOrder { get; set; }
 
-    public DrawLayer Layer => DrawLayer.World;
+    /// <summary>World by default; <see cref="DrawLayer.Overlay"/> with a sorting order draws the ribbon among the
+    /// canvases (above a full-screen background canvas of a lower order).</summary>
+    public DrawLayer Layer { get; set; } = DrawLayer.World;
 
     /// <summary>Recorded points, oldest first (the object's own position is not among them).</summary>
     public int PositionCount => m_count;

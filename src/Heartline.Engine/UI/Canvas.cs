@@ -8,7 +8,8 @@ namespace Heartline.Engine.UI;
 /// <summary>
 /// The root of a UI tree drawn over the world. Its space is the reference resolution (1080 wide, y up from the
 /// bottom-left) scaled to the viewport by <see cref="ScaleFactor"/>; its own rectangle covers the whole viewport.
-/// Draws its subtree in hierarchy order (later children on top); canvases stack by <see cref="SortingOrder"/>.
+/// Draws its subtree in hierarchy order (later children on top); canvases stack by <see cref="Layer"/>, then by
+/// <see cref="SortingOrder"/>, among the world renderers of the same layer.
 /// A canvas inside another canvas is drawn as part of the outer one.
 /// </summary>
 public sealed class Canvas : Component, IDrawSource
@@ -20,7 +21,9 @@ public sealed class Canvas : Component, IDrawSource
 
     private readonly CanvasRenderContext m_context = new();
 
-    public DrawLayer Layer => DrawLayer.Overlay;
+    /// <summary>Overlay by default; <see cref="DrawLayer.World"/> puts a canvas (a full-screen background) under every
+    /// world renderer.</summary>
+    public DrawLayer Layer { get; set; } = DrawLayer.Overlay;
 
     public int SortingOrder { get; set; }
 

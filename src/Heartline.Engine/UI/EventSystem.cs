@@ -214,12 +214,12 @@ public sealed class EventSystem : IFrameSystem
         {
             CollectCanvases(roots[i].Transform);
         }
-        // Stable by sorting order, like the frame composer: equal orders keep hierarchy order.
+        // Stable by layer and sorting order, like the frame composer: equal orders keep hierarchy order.
         for (var i = 1; i < m_canvases.Count; i++)
         {
             var canvas = m_canvases[i];
             var j = i - 1;
-            while (j >= 0 && m_canvases[j].SortingOrder > canvas.SortingOrder)
+            while (j >= 0 && DrawsAbove(m_canvases[j], canvas))
             {
                 m_canvases[j + 1] = m_canvases[j];
                 j--;
@@ -227,6 +227,9 @@ public sealed class EventSystem : IFrameSystem
             m_canvases[j + 1] = canvas;
         }
     }
+
+    private static bool DrawsAbove(Canvas a, Canvas b) =>
+        a.Layer != b.Layer ? a.Layer > b.Layer : a.SortingOrder > b.SortingOrder;
 
     private void CollectCanvases(Transform transform)
     {

@@ -107,6 +107,9 @@ public sealed class TapEffectManager : BaseSingleton<TapEffectManager>
                 m_TapStartPosition = m_nowTapPosition;
                 m_frame = m_stopIntervalTime * 0.5f;
                 UpdateEffect(m_nowTapPosition, still);
+                // The jump from where the previous touch ended is no finger movement: without this a new touch
+                // far from the last one started the rubbing sound for a few frames.
+                m_moved = 0f;
                 break;
             case TouchPhase.Stationary when SceneLoader.ActiveScene == DefineSceneName.SCENE_GAME:
                 if (m_isInGameCircle)

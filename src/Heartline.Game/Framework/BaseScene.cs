@@ -17,6 +17,7 @@ public abstract class BaseScene : Component
     /// <summary>The first-frame routine; the order matters: the footer needs the canvas, Clear needs the sound manager.</summary>
     private void StartUp()
     {
+        LocalSaveData.EnsureLoaded();
         SceneManager.CreateInstance(true);
         FadeManager.CreateTemplateInstance(DefineTemplatePath.GetPath(DefineTemplatePath.TemplateID.FadeManager), true);
         TapEffectManager.CreateTemplateInstance(DefineTemplatePath.GetPath(DefineTemplatePath.TemplateID.TapEffectManager), true);

@@ -30,7 +30,9 @@ public sealed class CommonAudioSource : Component
 
     public void SetClip(AudioClip? clip) => m_audio.Clip = clip;
 
-    public void SetClip(DefineSeName.SeID seId) => m_audio.Clip = Resources.Load<AudioClip>(DefineSeName.GetFilePath(seId));
+    /// <summary>Loads the effect's clip; an effect without a file (<see cref="DefineSeName.SeID.None"/>) leaves no clip.</summary>
+    public void SetClip(DefineSeName.SeID seId) =>
+        m_audio.Clip = DefineSeName.m_SeFilenameDictionary.ContainsKey(seId) ? Resources.Load<AudioClip>(DefineSeName.GetFilePath(seId)) : null;
 
     public void SetVoiceClip(string filename) => m_audio.Clip = Resources.Load<AudioClip>("Sounds/Voice/" + filename);
 

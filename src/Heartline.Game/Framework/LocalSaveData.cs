@@ -4,6 +4,7 @@ using Heartline.Engine;
 using Heartline.Engine.Content;
 using Heartline.Engine.Core;
 using Heartline.Engine.Platform;
+using Heartline.Engine.Storage;
 using Heartline.Game.Scenario;
 
 namespace Heartline.Game.Framework;
@@ -25,10 +26,14 @@ public static class LocalSaveData
     /// <summary>The current record. <see cref="Load"/> replaces it as a whole, so callers keep no references into it.</summary>
     public static SaveData m_data = new();
 
+    /// <summary>The store the record was last loaded from; a new run (a new world) has another store.</summary>
+    private static IPreferenceStore? s_loadedFrom;
+
     /// <summary>Reads the stored record, or builds and stores the default one when there is none. Stored text that
     /// cannot be read is kept under its own key (never overwritten) and the game starts from the default record.</summary>
     public static void Load()
     {
+        s_loadedFrom = World.Current?.Services.Prefs;
         var text = Prefs.GetString(PREFS_KEY);
         if (text is null)
         {
@@ -40,8 +45,9 @@ public static class LocalSaveData
         {
             read = JsonSerializer.Deserialize(text, SaveDataJsonContext.Default.SaveData);
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or ArgumentException or NotSupportedException)
         {
+            // ArgumentException: text holding a lone surrogate (damaged on disk), which no JSON reader takes.
             KeepUnreadable(text, e.Message);
             return;
         }
@@ -56,6 +62,16 @@ public static class LocalSaveData
         {
             Log.Warning($"セーブデータの言語「{read.m_langauge}」は不明です。端末の言語を使います");
             read.m_langauge = GetSystemLanguageType().ToString();
+        }
+    }
+
+    /// <summary>Loads the record unless this run has loaded it already. Every scene start calls it, so a run that
+    /// does not begin at the title still saves over the player's record only after reading it.</summary>
+    public static void EnsureLoaded()
+    {
+        if (!ReferenceEquals(s_loadedFrom, World.Current?.Services.Prefs))
+        {
+            Load();
         }
     }
 

@@ -9,6 +9,9 @@ public sealed class MasterDataMenu
     public int m_fontSizeLicence = 60;
     public int m_fontSizeCredit = 60;
 
+    /// <summary>The maker's web page, opened from the menu's main list.</summary>
+    public string m_homepageUrl = "https://quiet-hours.example/heartline/";
+
     public int FONT_SIZE_HELP => m_fontSizeHelp;
 
     public int FONT_SIZE_LICENCE => m_fontSizeLicence;

@@ -29,6 +29,12 @@ public sealed class SoundManager : BaseSingleton<SoundManager>
 
     public void PlaySe(DefineSeName.SeID seId, bool isMultiPlay)
     {
+        if (!DefineSeName.m_SeFilenameDictionary.ContainsKey(seId))
+        {
+            // SeID.None (a button left without an effect) or a value outside the table: nothing to play.
+            Engine.Platform.Log.Warning($"PlaySe: sound effect {seId} has no file; nothing plays");
+            return;
+        }
         if (!m_dicSeAudio.TryGetValue(seId, out var list))
         {
             list = new List<AudioSource>();

@@ -1,10 +1,11 @@
 using Heartline.Engine.Core;
 using Heartline.Engine.UI;
+using Heartline.Game.Utility;
 
 namespace Heartline.Game.Framework;
 
 /// <summary>Shows a fixed text by label on the text element of its object, in the saved language on its first
-/// frame and in whatever language it is told afterwards.</summary>
+/// frame and in whatever language it is told afterwards, drawn with that language's face.</summary>
 public sealed class UtilityLocalizeText : Component
 {
     public string m_label = "";
@@ -21,6 +22,7 @@ public sealed class UtilityLocalizeText : Component
             return;
         }
         m_localizeData ??= MasterDataLocalizeText.LoadMasterData();
+        m_text.Font = UtilityLanguageFont.FontOf(type);
         m_text.text = m_localizeData.GetLungaugeText(m_label, type);
     }
 

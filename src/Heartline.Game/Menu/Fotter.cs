@@ -64,9 +64,9 @@ public sealed class Fotter : BaseSingleton<Fotter>
     {
         m_listLocalizeId = [.. LOCALIZE_IDS];
         m_listUiAssetName = [.. UI_ASSET_NAMES];
+        // Labelled when created, not on the first frame: a language chosen in between must not be overwritten.
+        UpdateFotterTextLocalize(LocalSaveData.GetNowLanguage());
     }
-
-    protected override void Start() => UpdateFotterTextLocalize(LocalSaveData.GetNowLanguage());
 
     protected override void Update()
     {

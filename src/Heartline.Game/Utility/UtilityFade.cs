@@ -22,8 +22,8 @@ public static class UtilityFade
     /// <summary>Moves <paramref name="fadeAlpha"/> by alphaMax ÷ fadeTime × deltaTime (up for a fade-in, down for a
     /// fade-out) and returns true once it is at or beyond either bound; only then is it clamped to the bounds.
     /// A fade of no duration ends at once on the bound it heads for. A frame with no time (or negative time)
-    /// leaves the alpha where it is and ends the fade only if the alpha already stands on the bound it heads for,
-    /// so a fade is never reported finished at the bound it starts from.</summary>
+    /// leaves the alpha where it is; the bound test then does not look at the direction, so an alpha standing on
+    /// either bound ends the fade at once, even the bound it starts from.</summary>
     public static bool UpdateAlpha(FadeType type, float fadeTime, ref float fadeAlpha, float alphaMax, float alphaMin, float deltaTime)
     {
         if (type is not (FadeType.FADE_IN or FadeType.FADE_OUT))
@@ -38,8 +38,7 @@ public static class UtilityFade
         }
         if (!(deltaTime > 0f))
         {
-            var arrived = fadeIn ? fadeAlpha >= alphaMax : fadeAlpha <= alphaMin;
-            return arrived && ReportBound(ref fadeAlpha, alphaMax, alphaMin);
+            return ReportBound(ref fadeAlpha, alphaMax, alphaMin);
         }
         var step = alphaMax / fadeTime * deltaTime;
         fadeAlpha += fadeIn ? step : -step;

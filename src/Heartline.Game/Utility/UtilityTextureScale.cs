@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using Heartline.Engine.Core;
+using Heartline.Engine.Platform;
 using Heartline.Engine.Rendering;
 
 namespace Heartline.Game.Utility;
@@ -88,9 +89,12 @@ public static class UtilityTextureScale
         {
             var rowOffset = w * Math.Min((int)(ratioY * y), h - 1);
             var resultRow = result.Slice(y * w2, w2);
+            var last = source.Length - 1;
             for (var x = 0; x < resultRow.Length; x++)
             {
-                resultRow[x] = source[rowOffset + Math.Min((int)(ratioX * x), w - 1)];
+                // The sum is taken in float and then truncated, as the sampling rule is written; only a rounding
+                // past the end of the source is held back.
+                resultRow[x] = source[Math.Min((int)(rowOffset + ratioX * x), last)];
             }
         }
         Finish();
@@ -126,10 +130,13 @@ public static class UtilityTextureScale
 
     private static void ThreadedScale(Texture2D tex, int newWidth, int newHeight, bool useBilinear, int processorCount)
     {
+        if (newWidth <= 0 || newHeight <= 0)
+        {
+            Log.Error($"UtilityTextureScale: target size {newWidth} x {newHeight} is not positive; the texture is left as it is");
+            return;
+        }
         lock (s_callGate)
         {
-            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(newWidth);
-            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(newHeight);
             texColors = tex.Pixels;
             // Every byte is written by a slice, so the buffer need not be cleared first.
             newColors = GC.AllocateUninitializedArray<byte>(newWidth * newHeight * 4);
@@ -146,30 +153,56 @@ public static class UtilityTextureScale
             w = tex.Width;
             h = tex.Height;
             w2 = newWidth;
-            finishCount = 0;
-            mutex ??= new object();
             bilinearColumns = useBilinear ? GetBilinearColumns() : null;
 
-            var slices = GetSlices(processorCount, newHeight);
-            Action<object?> work = useBilinear ? BilinearScale : PointScale;
-            for (var i = 0; i < slices.Length - 1; i++)
+            var failure = RunSlices(useBilinear ? BilinearScale : PointScale, GetSlices(processorCount, newHeight));
+            if (failure is null)
             {
-                ScaleWorker.Start(i, work, slices[i]);
+                tex.Reinitialize(newWidth, newHeight, newColors);
             }
-            work(slices[^1]);
-            lock (mutex)
+            else
             {
-                while (finishCount < slices.Length)
-                {
-                    Monitor.Wait(mutex);
-                }
+                Log.Error($"UtilityTextureScale: scaling {tex.Width} x {tex.Height} to {newWidth} x {newHeight} failed ({failure.GetType().Name}: {failure.Message}); the texture is left as it is");
             }
-
-            tex.Reinitialize(newWidth, newHeight, newColors);
             texColors = null;
             newColors = null;
             bilinearColumns = null;
         }
+    }
+
+    /// <summary>Runs the slices, all but the last on the workers and the last on the calling thread, and waits for
+    /// every one. A slice that throws counts as finished, so the caller never waits for ever and no exception is left
+    /// loose on a worker thread (which would end the process); the first failure is returned.</summary>
+    internal static Exception? RunSlices(Action<object?> work, ThreadData[] slices)
+    {
+        finishCount = 0;
+        mutex ??= new object();
+        Exception? failure = null;
+        void Guarded(object? slice)
+        {
+            try
+            {
+                work(slice);
+            }
+            catch (Exception e)
+            {
+                Interlocked.CompareExchange(ref failure, e, null);
+                Finish();
+            }
+        }
+        for (var i = 0; i < slices.Length - 1; i++)
+        {
+            ScaleWorker.Start(i, Guarded, slices[i]);
+        }
+        Guarded(slices[^1]);
+        lock (mutex)
+        {
+            while (finishCount < slices.Length)
+            {
+                Monitor.Wait(mutex);
+            }
+        }
+        return failure;
     }
 
     /// <summary>The bilinear samples of every result column, the same for every row: worked out once per call.</summary>
@@ -200,7 +233,8 @@ public static class UtilityTextureScale
         return Vector128.Narrow(shorts, shorts).AsUInt32().ToScalar();
     }
 
-    private static void Finish()
+    /// <summary>Counts one slice as done and wakes the caller; every worker calls it last.</summary>
+    internal static void Finish()
     {
         lock (mutex!)
         {

@@ -22,7 +22,7 @@ public sealed class AppCommandLine
     private readonly Option<string?> m_screenshot = new("--screenshot") { Description = "Save the last frame (the whole window) as PNG", HelpName = "FILE" };
     private readonly Option<string?> m_input = new("--input") { Description = "Replay scripted touches, swipes and keys (see the README)", HelpName = "FILE" };
     private readonly Option<string?> m_language = new("--language") { Description = "System language: Japanese, English, Traditional, Simplification or a culture name", HelpName = "NAME" };
-    private readonly Option<int> m_seed = new("--seed") { Description = "Seed of the random source", HelpName = "N" };
+    private readonly Option<int?> m_seed = new("--seed") { Description = "Seed of the random source", HelpName = "N" };
     private readonly Option<DateTime?> m_clock = new("--clock") { Description = $"Local time the game sees at start (\"{CLOCK_FORMAT}\"), then advancing with frame time", HelpName = "TIME" };
     private readonly Option<string> m_scene = new("--scene") { Description = "First scene", HelpName = "NAME", DefaultValueFactory = _ => DEFAULT_SCENE };
     private readonly Option<(int Width, int Height)?> m_windowSize = new("--window-size") { Description = "Window size in pixels at start (default 540x960)", HelpName = "WxH" };
@@ -33,7 +33,10 @@ public sealed class AppCommandLine
         m_fixedDt.CustomParser = ParseFixedDeltaTime;
         m_clock.CustomParser = ParseClock;
         m_windowSize.CustomParser = ParseWindowSize;
-        m_language.Validators.Add(r => Check(r, IsLanguage(r.GetValueOrDefault<string?>()), $"--language must be {string.Join(", ", s_languageNames)} or a culture name such as ja-JP"));
+        m_seed.CustomParser = ParseSeed;
+        m_language.Validators.Add(r => Check(r, IsLanguage(r.GetValueOrDefault<string?>()),
+            $"--language must be {string.Join(", ", s_languageNames)} or a culture name such as ja-JP, not \"{r.GetValueOrDefault<string?>()}\""));
+        m_dataDir.Validators.Add(r => Check(r, r.GetValueOrDefault<string?>() is not "", "--data-dir must name a folder, not \"\""));
         Root = new RootCommand("Heartline: a narrative game for the desktop")
         {
             m_dataDir, m_content, m_headless, m_frames, m_fixedDt, m_screenshot, m_input, m_language, m_seed, m_clock, m_scene, m_windowSize,
@@ -51,6 +54,10 @@ public sealed class AppCommandLine
         }
         var headless = result.GetValue(m_headless);
         var screenshot = result.GetValue(m_screenshot);
+        if (screenshot is not null)
+        {
+            CheckScreenshotPath(screenshot);
+        }
         if (headless && screenshot is not null)
         {
             throw new UsageException("--screenshot needs a window; drop --headless");
@@ -69,6 +76,10 @@ public sealed class AppCommandLine
         else
         {
             root = Path.GetFullPath(content);
+        }
+        if (ContentLocator.Missing(root) is { Count: > 0 } missing)
+        {
+            throw new UsageException($"{root} is not a game content folder: it has no {string.Join(" and no ", missing)}; pass --content DIR");
         }
         InputScript? input = null;
         if (result.GetValue(m_input) is { } inputPath)
@@ -93,11 +104,12 @@ public sealed class AppCommandLine
             ScreenshotPath = screenshot,
             Input = input,
             Language = result.GetValue(m_language),
-            Seed = result.GetValue(m_seed),
+            Seed = result.GetValue(m_seed) ?? 0,
             Clock = result.GetValue(m_clock),
             Scene = result.GetValue(m_scene) ?? DEFAULT_SCENE,
             WindowWidth = size.Width,
             WindowHeight = size.Height,
+            WindowSizeGiven = result.GetValue(m_windowSize) is not null,
         };
     }
 
@@ -109,9 +121,34 @@ public sealed class AppCommandLine
         }
     }
 
+    private static void CheckScreenshotPath(string path)
+    {
+        if (path.Trim().Length == 0)
+        {
+            throw new UsageException("--screenshot must name a .png file, not \"\"");
+        }
+        if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            throw new UsageException($"--screenshot writes PNG only: the name must end in .png, not \"{path}\"");
+        }
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null && !Directory.Exists(folder))
+        {
+            throw new UsageException($"--screenshot folder not found: {folder}");
+        }
+    }
+
     private static bool IsLanguage(string? name)
     {
-        if (name is null || SystemLanguageResolver.FromName(name) != SystemLanguage.Other)
+        if (name is null)
+        {
+            return true;
+        }
+        if (name.Trim().Length == 0)
+        {
+            return false;
+        }
+        if ( SystemLanguageResolver.FromName(name) != SystemLanguage.Other)
         {
             return true;
         }
@@ -129,12 +166,24 @@ public sealed class AppCommandLine
     private static int? ParseFrames(ArgumentResult result)
     {
         var text = TokenOf(result);
-        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames >= 1)
+        if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var frames))
         {
-            return frames;
+            result.AddError(text.Length > 0 && text.TrimStart('-', '+').All(char.IsAsciiDigit)
+                ? $"--frames is too large: \"{text}\" (at most {int.MaxValue})"
+                : $"--frames must be a whole number of frames, not \"{text}\"");
+            return null;
         }
-        result.AddError($"--frames must be at least 1, not \"{text}\"");
-        return null;
+        if (frames < 1)
+        {
+            result.AddError($"--frames must be at least 1, not \"{text}\"");
+            return null;
+        }
+        if (frames > int.MaxValue)
+        {
+            result.AddError($"--frames is too large: \"{text}\" (at most {int.MaxValue})");
+            return null;
+        }
+        return (int)frames;
     }
 
     private static float? ParseFixedDeltaTime(ArgumentResult result)
@@ -145,6 +194,17 @@ public sealed class AppCommandLine
             return seconds;
         }
         result.AddError($"--fixed-dt must be more than 0 and at most 1 second, not \"{text}\"");
+        return null;
+    }
+
+    private static int? ParseSeed(ArgumentResult result)
+    {
+        var text = TokenOf(result);
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+        {
+            return seed;
+        }
+        result.AddError($"--seed must be a whole number from {int.MinValue} to {int.MaxValue}, not \"{text}\"");
         return null;
     }
 
@@ -172,7 +232,7 @@ public sealed class AppCommandLine
         {
             return (width, height);
         }
-        result.AddError($"--window-size must look like 540x960 (at least 90x160), not \"{text}\"");
+        result.AddError($"--window-size must look like 540x960, from 90x160 to 16384x16384, not \"{text}\"");
         return null;
     }
 }

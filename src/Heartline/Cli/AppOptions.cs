@@ -28,4 +28,7 @@ public sealed record AppOptions
     public int WindowWidth { get; init; } = 540;
 
     public int WindowHeight { get; init; } = 960;
+
+    /// <summary>True when --window-size was given: that size is used instead of the one remembered from the last run.</summary>
+    public bool WindowSizeGiven { get; init; }
 }

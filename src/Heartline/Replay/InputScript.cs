@@ -49,6 +49,7 @@ public sealed class InputScript
         var events = new List<InputScriptEvent>();
         var lines = text.Split('\n');
         var lastTime = 0.0;
+        var isFingerDown = false;
         for (var i = 0; i < lines.Length; i++)
         {
             var line = lines[i];
@@ -65,10 +66,23 @@ public sealed class InputScript
                 throw Error(source, number, $"time {Format(parsed.Time)} is before the previous line's {Format(lastTime)}");
             }
             lastTime = parsed.Time;
+            isFingerDown = FingerAfter(parsed, isFingerDown, source, number);
             events.Add(parsed);
         }
         return new InputScript(events);
     }
+
+    /// <summary>Whether the finger is down after this gesture; a move or lift with no finger down, or a second
+    /// finger down, is refused, since the game would never see such a touch.</summary>
+    private static bool FingerAfter(InputScriptEvent gesture, bool isFingerDown, string source, int line) => gesture.Kind switch
+    {
+        InputScriptEvent.EventKind.Down when isFingerDown => throw Error(source, line, "'down' while the finger is already down (lift it with 'up' first)"),
+        InputScriptEvent.EventKind.Move when !isFingerDown => throw Error(source, line, "'move' with no finger down (put it down with 'down' first)"),
+        InputScriptEvent.EventKind.Up when !isFingerDown => throw Error(source, line, "'up' with no finger down (put it down with 'down' first)"),
+        InputScriptEvent.EventKind.Down => true,
+        InputScriptEvent.EventKind.Up => false,
+        _ => isFingerDown,
+    };
 
     private static InputScriptEvent ParseLine(string[] words, int line, string source)
     {

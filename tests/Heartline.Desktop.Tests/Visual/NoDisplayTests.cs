@@ -22,4 +22,15 @@ public sealed class NoDisplayTests : IDisposable
         Assert.Contains(lines, line => line.StartsWith(expected, StringComparison.Ordinal));
         Assert.DoesNotContain(lines, line => line.Contains("   at "));
     }
+
+    [SkippableFact]
+    public void AnUnknownSceneIsNamedBeforeTheDisplayIsLookedFor()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "the display probe is the X11 one");
+
+        var (code, error) = XvfbRun.AppDirect(null, ["DISPLAY"], "--scene", "Nope", "--frames", "2", "--data-dir", m_data.Path, "--content", RepoPaths.Content);
+
+        Assert.Equal(2, code);
+        Assert.StartsWith("Unknown scene 'Nope'. Registered scenes: ", Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
 }

@@ -26,7 +26,7 @@ public sealed class ResourceLoaderTests
     [Fact]
     public void AMissingOrEscapingResourceGivesNullAndOneLogLine()
     {
-        var root = Directory.CreateTempSubdirectory("heartline-content-").FullName;
+        var root = TestTemp.Create("content-");
         Directory.CreateDirectory(Path.Combine(root, "Texts"));
         File.WriteAllText(Path.Combine(root, "Texts", "Hello.txt"), "hi");
         File.WriteAllText(Path.Combine(Path.GetDirectoryName(root)!, "outside.txt"), "secret");
@@ -44,7 +44,7 @@ public sealed class ResourceLoaderTests
     [Fact]
     public void APrefetchedResourceLoadsOnceAndAFailedPrefetchStillReportsAtLoad()
     {
-        var root = Directory.CreateTempSubdirectory("heartline-content-").FullName;
+        var root = TestTemp.Create("content-");
         Directory.CreateDirectory(Path.Combine(root, "Texts"));
         File.WriteAllText(Path.Combine(root, "Texts", "Hello.txt"), "hi");
         File.WriteAllText(Path.Combine(root, "Texts", "Broken.bin"), "x");

@@ -12,9 +12,9 @@ public sealed class FrameOrderTests
     {
         using var host = TestHost.Create();
         var journal = new List<string>();
-        Recorder.NextJournal = journal;
+        Recorder.m_nextJournal = journal;
         new GameObject("a").AddComponent<Recorder>();
-        Recorder.NextJournal = null;
+        Recorder.m_nextJournal = null;
 
         Assert.Equal(["r.Awake"], journal);
         host.Step();

@@ -1,3 +1,4 @@
+using Heartline.Engine.Tests.Support;
 using System.Diagnostics;
 using Heartline.Engine.Storage;
 
@@ -10,7 +11,7 @@ public sealed class PreferenceStoreCrashTests
     [Fact]
     public void AKillDuringASaveLeavesTheLastOrThePreviousValue()
     {
-        var folder = Directory.CreateTempSubdirectory("heartline-crash-").FullName;
+        var folder = TestTemp.Create("crash-");
         var child = Path.Combine(AppContext.BaseDirectory, "Heartline.Engine.SaveLoop.dll");
         var random = new Random(1234);
         for (var kill = 0; kill < KILLS; kill++)

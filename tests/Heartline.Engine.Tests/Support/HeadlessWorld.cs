@@ -18,7 +18,7 @@ internal static class HeadlessWorld
         var host = new HeadlessHost(new HostOptions
         {
             ContentRoot = FixtureRoot,
-            DataDir = Directory.CreateTempSubdirectory("heartline-world-").FullName,
+            DataDir = TestTemp.Create("world-"),
             Prefs = new MemoryPreferenceStore(),
             ExtraLog = log,
             ConsoleLogLevel = LogLevel.Error,

@@ -8,9 +8,9 @@ namespace Heartline.Engine.Tests.Support;
 internal sealed class Recorder : Component
 {
     /// <summary>The journal the next recorder created on this thread writes to (Awake runs inside AddComponent).</summary>
-    [ThreadStatic] public static List<string>? NextJournal;
+    [ThreadStatic] public static List<string>? m_nextJournal;
 
-    public List<string> Journal { get; set; } = NextJournal ?? new();
+    public List<string> Journal { get; set; } = m_nextJournal ?? new();
 
     public string Tag { get; set; } = "r";
 

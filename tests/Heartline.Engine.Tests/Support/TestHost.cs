@@ -9,8 +9,8 @@ internal static class TestHost
 {
     public static HeadlessHost Create(MemoryLogSink? log = null, string? contentRoot = null)
     {
-        var root = contentRoot ?? Directory.CreateTempSubdirectory("heartline-content-").FullName;
-        var data = Directory.CreateTempSubdirectory("heartline-data-").FullName;
+        var root = contentRoot ?? TestTemp.Create("content-");
+        var data = TestTemp.Create("data-");
         return new HeadlessHost(new HostOptions
         {
             ContentRoot = root,

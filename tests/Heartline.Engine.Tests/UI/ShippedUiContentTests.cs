@@ -1,3 +1,4 @@
+using Heartline.Engine.Tests.Support;
 using System.Numerics;
 using Heartline.Engine.Hosting;
 using Heartline.Engine.Platform;
@@ -11,7 +12,7 @@ namespace Heartline.Engine.Tests.UI;
 public sealed class ShippedUiContentTests : IDisposable
 {
     private static readonly string s_contentRoot = FindContentRoot();
-    private readonly string m_data = Path.Combine(Path.GetTempPath(), "heartline-ui-shipped-" + Guid.NewGuid().ToString("N"));
+    private readonly string m_data = TestTemp.Create("ui-shipped-");
     private readonly HeadlessHost m_host;
 
     public ShippedUiContentTests()

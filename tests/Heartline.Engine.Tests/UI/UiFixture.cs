@@ -1,3 +1,4 @@
+using Heartline.Engine.Tests.Support;
 using System.Numerics;
 using System.Text.Json;
 using Heartline.Engine.Core;
@@ -19,7 +20,7 @@ public sealed class UiFixture : IDisposable
 
     public UiFixture(int screenWidth = 1080, int screenHeight = 1920)
     {
-        m_root = Path.Combine(Path.GetTempPath(), "heartline-ui-" + Guid.NewGuid().ToString("N"));
+        m_root = TestTemp.Create("ui-");
         var content = Path.Combine(m_root, "content");
         Directory.CreateDirectory(Path.Combine(content, "Fonts"));
         Directory.CreateDirectory(Path.Combine(content, "Textures"));

@@ -152,6 +152,19 @@ public sealed class LocalSaveDataTests : IDisposable
     }
 
     [Fact]
+    public void TextWithALoneSurrogateIsKeptAndTheDefaultRecordStarts()
+    {
+        // A damaged file can hold half of a surrogate pair, which no JSON reader takes.
+        var text = "{\"m_voiceVolume\":3,\"m_langauge\":\"" + '\ud800' + "\"}";
+        m_host.Prefs.SetString("data", text);
+
+        LocalSaveData.Load();
+
+        Assert.Equal(text, m_host.Prefs.GetString("data.unreadable.20260504213015"));
+        Assert.Equal(RESET_JSON, m_host.Prefs.GetString("data"));
+    }
+
+    [Fact]
     public void SecondUnreadableTextInTheSameSecondDoesNotReplaceTheFirst()
     {
         m_host.Prefs.SetString("data.unreadable.20260504213015", "older");

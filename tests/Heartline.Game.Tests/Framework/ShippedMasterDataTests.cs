@@ -1,3 +1,4 @@
+using Heartline.Game.Tests.Support;
 using Heartline.Engine;
 using Heartline.Engine.Content;
 using Heartline.Engine.Hosting;
@@ -19,7 +20,7 @@ public sealed class ShippedMasterDataTests : IDisposable
         m_host = new HeadlessHost(new HostOptions
         {
             ContentRoot = s_contentRoot,
-            DataDir = Path.Combine(Path.GetTempPath(), "heartline-shipped-" + Guid.NewGuid().ToString("N")),
+            DataDir = TestTemp.Create("shipped-"),
             Prefs = new MemoryPreferenceStore(),
             ExtraLog = m_log,
         });
@@ -104,7 +105,9 @@ public sealed class ShippedMasterDataTests : IDisposable
         Assert.Empty(m_log.Errors);
         Assert.Equal(1f, title.TITLE_COLOR.A);
         Assert.Equal(1f, noise.FADE_TIME);
-        Assert.Equal(60, menu.FONT_SIZE_HELP);
+        // Text pages draw sharp from 20 to 170; the web page is opened only over https.
+        Assert.All([menu.FONT_SIZE_HELP, menu.FONT_SIZE_LICENCE, menu.FONT_SIZE_CREDIT], size => Assert.InRange(size, 20, 170));
+        Assert.StartsWith("https://", menu.m_homepageUrl);
     }
 
     [Theory]

@@ -74,7 +74,8 @@ public sealed class ScenarioManagerTests : IDisposable
         var manager = NewManager();
         manager.m_scenarioIndex = manager.m_scenarioFirstIndex = 4;
 
-        manager.LoadScenarioFile("ScenarioScript", "B");
+        SceneManager.CreateInstance(true).m_routeLabel = "B";
+        manager.LoadScenarioFile("ScenarioScript");
 
         Assert.Equal(4, manager.m_scenarioIndex);
         Assert.Equal(4, manager.m_scenarioFirstIndex);
@@ -210,6 +211,19 @@ public sealed class ScenarioManagerTests : IDisposable
     }
 
     [Fact]
+    public void LoadingTwiceDoesNotDoubleTheTables()
+    {
+        var manager = Load("ScenarioScript", "A");
+
+        manager.LoadScenarioFile("ScenarioScript");
+
+        Assert.Equal(8, manager.m_listCommand.Count);
+        Assert.Equal(4, manager.m_dictionaryLabel.Count);
+        Assert.Single(manager.m_dictionaryFlagLog);
+        Assert.Empty(m_host.LogSink.Errors);
+    }
+
+    [Fact]
     public void MissingScriptLeavesEmptyTables()
     {
         var manager = Load("NoSuchScript", "A");
@@ -221,7 +235,8 @@ public sealed class ScenarioManagerTests : IDisposable
     private ScenarioManager Load(string filename, string route)
     {
         var manager = NewManager();
-        manager.LoadScenarioFile(filename, route);
+        SceneManager.CreateInstance(true).m_routeLabel = route;
+        manager.LoadScenarioFile(filename);
         return manager;
     }
 

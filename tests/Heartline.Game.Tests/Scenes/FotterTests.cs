@@ -98,6 +98,21 @@ public sealed class FotterTests
         Assert.Equal(icons, footer.m_listImage.Select(i => i.Sprite));
     }
 
+    [Fact]
+    public void TheBarIsLabelledWhenCreatedAndALanguageChosenBeforeItsFirstFrameStays()
+    {
+        using var scenes = new SceneHost("Japanese");
+        scenes.Start("One");
+        var footer = Fotter.CreateTemplateInstance(DefineTemplatePath.GetPath(DefineTemplatePath.TemplateID.Fotter), false,
+            Heartline.Engine.Core.GameObject.Find("Canvas"))!;
+        Assert.Equal(["戻る", "巻き戻し", "スキップ", "ブックマーク"], footer.m_listText.Select(t => t.text));
+
+        footer.UpdateFotterTextLocalize(LanguageType.English);
+        scenes.Host.StepFrames(3);
+
+        Assert.Equal(["Back", "Rewind", "Skip", "Bookmark"], footer.m_listText.Select(t => t.text));
+    }
+
     /// <summary>Touches the middle of a footer slot and lifts the finger.</summary>
     private static void Tap(SceneHost scenes, Fotter footer, int slot)
     {

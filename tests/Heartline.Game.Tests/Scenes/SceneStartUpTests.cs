@@ -33,6 +33,23 @@ public sealed class SceneStartUpTests
     }
 
     [Fact]
+    public void ARunWhoseFirstSceneIsNotTheTitleReadsTheRecordBeforeItsFirstSave()
+    {
+        const string stored = "{\"m_isFristLaunch\":false,\"m_RouteInfo\":{\"m_isRouteC\":true},\"m_nowScenarioIndex\":42," +
+            "\"m_isVibrationEnable\":false,\"m_voiceVolume\":3,\"m_soundVolume\":9,\"m_langauge\":\"Traditional\",\"m_bgmType\":2}";
+        using var scenes = new SceneHost(storedRecord: stored);
+
+        scenes.Start("One");
+
+        var saved = LocalSaveData.m_data;
+        Assert.Equal(42, saved.m_nowScenarioIndex);
+        Assert.True(saved.m_RouteInfo.m_isRouteC);
+        Assert.Equal((3, 9, "Traditional", 2), (saved.m_voiceVolume, saved.m_soundVolume, saved.m_langauge, saved.m_bgmType));
+        Assert.Equal(LocalSaveData.Serialize(saved), scenes.Prefs.GetString(LocalSaveData.PREFS_KEY));
+        Assert.Contains("\"m_nowScenarioIndex\":42,", scenes.Prefs.GetString(LocalSaveData.PREFS_KEY));
+    }
+
+    [Fact]
     public void ASceneChangeKeepsThePersistentSingletonsAndTheMusicAndMakesANewFooter()
     {
         using var scenes = new SceneHost();

@@ -28,6 +28,22 @@ public sealed class SoundManagerTests
         Assert.Equal(LocalSaveData.m_data.m_soundVolume * 0.1f, sound.m_dicSeAudio[id][1].Volume, 5);
     }
 
+    [Theory]
+    [InlineData(DefineSeName.SeID.None)]
+    [InlineData((DefineSeName.SeID)999)]
+    public void AnEffectWithoutAFilePlaysNothingAndSaysSoOnce(DefineSeName.SeID id)
+    {
+        using var scenes = new SceneHost();
+        scenes.Start("One");
+        var sound = SoundManager.Instance!;
+
+        sound.PlaySe(id, true);
+
+        Assert.False(sound.IsNowSePlaying(id));
+        Assert.False(sound.m_dicSeAudio.ContainsKey(id));
+        Assert.Single(scenes.Log.Lines, l => l.Message.Contains($"sound effect {id} has no file", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void MusicChannelsKeepWhatPlaysUnlessSwitchedAndType4IsSilent()
     {

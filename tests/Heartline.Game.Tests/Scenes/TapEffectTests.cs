@@ -77,4 +77,32 @@ public sealed class TapEffectTests
         // Every ring kept aging from where it was: none was restarted for the new touch.
         Assert.All(manager.m_listCircleEffect.Zip(busy), p => Assert.True(p.First.m_frame > p.Second));
     }
+
+    [Fact]
+    public void ANewTouchFarFromTheLastOneIsNoRubbingButASlideIs()
+    {
+        using var scenes = new SceneHost();
+        scenes.Start("One");
+        var sound = SoundManager.Instance!;
+        scenes.Host.Input.Tap(scenes.ScreenPoint(100, 100));
+        scenes.Host.StepFrames(30);
+
+        // Down far from where the last touch ended, then held still.
+        var far = scenes.ScreenPoint(900, 1700);
+        scenes.Host.Input.Down(far);
+        var heard = false;
+        for (var i = 0; i < 5; i++)
+        {
+            scenes.Host.StepFrames(1);
+            heard |= sound.IsNowSePlaying(DefineSeName.SeID.TapLongSwip);
+        }
+        Assert.False(heard);
+
+        for (var i = 1; i <= 10; i++)
+        {
+            scenes.Host.Input.Move(far - new Vector2(0f, 40f * i));
+        }
+        scenes.Host.StepFrames(10);
+        Assert.True(sound.IsNowSePlaying(DefineSeName.SeID.TapLongSwip));
+    }
 }

@@ -78,7 +78,7 @@ public sealed class TweenComponentTests
         ContentRoot = ShippedContent.Root,
         FixedDeltaTime = dt,
         Prefs = new Heartline.Engine.Storage.MemoryPreferenceStore(),
-        DataDir = Directory.CreateTempSubdirectory("heartline-tween-").FullName,
+        DataDir = TestTemp.Create("tween-"),
         ConsoleLogLevel = Heartline.Engine.Platform.LogLevel.Error,
     });
 }

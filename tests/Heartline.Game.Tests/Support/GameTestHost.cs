@@ -13,7 +13,7 @@ public sealed class GameTestHost : IDisposable
     public GameTestHost(IReadOnlyDictionary<string, string>? contentFiles = null, string language = "Japanese",
         DateTime? clock = null, MemoryPreferenceStore? prefs = null)
     {
-        m_root = Path.Combine(Path.GetTempPath(), "heartline-tests-" + Guid.NewGuid().ToString("N"));
+        m_root = TestTemp.Create("tests-");
         var content = Path.Combine(m_root, "content");
         Directory.CreateDirectory(content);
         foreach (var (path, text) in contentFiles ?? new Dictionary<string, string>())

@@ -15,9 +15,11 @@ namespace Heartline.Game.Tests.Support;
 /// </summary>
 public sealed class SceneHost : IDisposable
 {
-    public SceneHost(string language = "Japanese")
+    /// <param name="storedRecord">When given, the store starts holding this save text and the record is left
+    /// unloaded, as in a fresh process whose first scene is not the title.</param>
+    public SceneHost(string language = "Japanese", string? storedRecord = null)
     {
-        var data = Directory.CreateTempSubdirectory("heartline-scenes-").FullName;
+        var data = TestTemp.Create("scenes-");
         Host = new HeadlessHost(new HostOptions
         {
             ContentRoot = ShippedContent.Root,
@@ -35,7 +37,14 @@ public sealed class SceneHost : IDisposable
             },
         });
         LocalSaveData.m_data = new SaveData();
-        LocalSaveData.Load();
+        if (storedRecord is null)
+        {
+            LocalSaveData.Load();
+        }
+        else
+        {
+            Prefs.SetString(LocalSaveData.PREFS_KEY, storedRecord);
+        }
     }
 
     public HeadlessHost Host { get; }

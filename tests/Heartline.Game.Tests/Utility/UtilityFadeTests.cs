@@ -20,8 +20,11 @@ public class UtilityFadeTests
     [InlineData(FADE_OUT, 0f, 1f, 1f, 0f, 0.016f, true, 0f)]
     [InlineData(FADE_IN, 0f, 0f, 0f, 0f, 0f, true, 0f)]
     [InlineData(FADE_IN, -1f, 0.3f, 1f, 0f, 0.016f, true, 1f)]
-    [InlineData(FADE_IN, 1f, 0f, 1f, 0f, 0f, false, 0f)]
-    [InlineData(FADE_IN, 1f, 0f, 1f, 0f, -0.5f, false, 0f)]
+    // No frame time at a bound: done at once, whatever the direction.
+    [InlineData(FADE_IN, 1f, 0f, 1f, 0f, 0f, true, 0f)]
+    [InlineData(FADE_OUT, 1f, 1f, 1f, 0f, 0f, true, 1f)]
+    [InlineData(FADE_IN, 1f, 0.5f, 1f, 0f, 0f, false, 0.5f)]
+    [InlineData(FADE_IN, 1f, 0f, 1f, 0f, -0.5f, true, 0f)]
     [InlineData(FADE_OUT, 1f, 0.5f, 1f, 0f, -0.5f, false, 0.5f)]
     [InlineData(FADE_OUT, 1f, 0f, 1f, 0f, 0f, true, 0f)]
     public void OneStep(UtilityFade.FadeType type, float time, float alpha, float max, float min, float dt, bool done, float after)

@@ -129,6 +129,67 @@ public class UtilityTextureScaleTests
         await Task.WhenAll(runs);
     }
 
+    [Fact]
+    public void NearestPixelSamplesTheSourceIndexSummedInFloat()
+    {
+        var tex = Noise(1080, 1920, 3);
+        var source = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(tex.Pixels.AsSpan()).ToArray();
+        float ratioX = 1080f / 1024, ratioY = 1920f / 512;
+
+        UtilityTextureScale.Point(tex, 1024, 512, 8);
+
+        var result = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(tex.Pixels.AsSpan());
+        var differing = 0;
+        for (var y = 0; y < 512; y++)
+        {
+            var rowOffset = 1080 * (int)(ratioY * y);
+            for (var x = 0; x < 1024; x++)
+            {
+                differing += result[y * 1024 + x] == source[(int)(rowOffset + ratioX * x)] ? 0 : 1;
+            }
+        }
+        Assert.Equal(0, differing);
+    }
+
+    [Theory]
+    [InlineData(0, 512)]
+    [InlineData(1024, 0)]
+    [InlineData(-4, -4)]
+    public void ATargetSizeOfZeroOrLessLeavesTheTextureAndLogsOneLine(int newWidth, int newHeight)
+    {
+        using var host = new Support.GameTestHost();
+        var tex = Noise(8, 6, 5);
+        var before = tex.Pixels.ToArray();
+
+        UtilityTextureScale.Bilinear(tex, newWidth, newHeight);
+        UtilityTextureScale.Point(tex, newWidth, newHeight);
+
+        Assert.Equal((8, 6), (tex.Width, tex.Height));
+        Assert.Equal(before, tex.Pixels);
+        Assert.Equal(2, host.LogSink.Errors.Count(e => e.Contains($"{newWidth} x {newHeight} is not positive", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void AWorkerThatThrowsIsReportedToTheCallerAndTheOtherSlicesFinish()
+    {
+        var done = new System.Collections.Concurrent.ConcurrentBag<int>();
+        var slices = UtilityTextureScale.GetSlices(4, 40);
+
+        var failure = UtilityTextureScale.RunSlices(slice =>
+        {
+            var data = (UtilityTextureScale.ThreadData)slice!;
+            if (data.start == 10)
+            {
+                throw new InvalidOperationException("worker broke");
+            }
+            done.Add(data.start);
+            UtilityTextureScale.Finish();
+        }, slices);
+
+        Assert.Equal("worker broke", Assert.IsType<InvalidOperationException>(failure).Message);
+        Assert.Equal([0, 20, 30], done.Order());
+    }
+
     private static void Scale(Texture2D tex, bool bilinear, int processors)
     {
         if (bilinear)

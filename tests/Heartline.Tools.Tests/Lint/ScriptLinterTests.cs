@@ -53,6 +53,9 @@ public sealed class ScriptLinterTests
     [InlineData(">>RouteExit(A,1)", ">>StartMultipleTapChangeRouteD\n>>RouteExit(A,1)", "without a ROUTE_D label")]
     [InlineData(">>RouteExit(A,1)", ">>PlayActionPopup(SCENARIO_POPUP_X)\n>>RouteExit(A,1)", "'SCENARIO_POPUP_X' is missing")]
     [InlineData(">>RouteExit(A,1)", ">>PlayActionTapWait(3){SE_TAP,A_404}\n>>RouteExit(A,1)", "'Sounds/Voice/A_404' does not exist")]
+    [InlineData(">>RouteExit(A,1)", ">>WaitFrame(-3)\n>>RouteExit(A,1)", "a wait cannot be negative")]
+    [InlineData("{Q1_YES,Q1_NO}", "{Q1_YES,Q1_NO", "the '{' or the closing '}' is missing")]
+    [InlineData("{Q1_YES,Q1_NO}", "Q1_YES,Q1_NO}", "the '{' or the closing '}' is missing")]
     public void EachHazardIsReportedAsAnError(string find, string replace, string expected)
     {
         var script = VALID.Replace(find, replace, StringComparison.Ordinal);
@@ -61,6 +64,24 @@ public sealed class ScriptLinterTests
         var findings = Lint(script, routes: ["A", "B"]);
 
         Assert.Contains(findings, f => f.Severity == Severity.Error && f.Message.Contains(expected, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AMissingLabelIsOneErrorAndTheRoutesItCutsOffOneNote()
+    {
+        // Route B is reached only through the branch root; its label is misspelt there.
+        var script = VALID.Replace("2,ROUTE_B)", "2,ROUTE_BB)", StringComparison.Ordinal)
+            + "\n::ROUTE_C\n>>RouteExit(C,1)\n";
+        script = script.Replace(">>BranchRoot(FLAG_A,2,ROUTE_BB)", ">>BranchRoot(FLAG_A,2,ROUTE_BB)\n>>BranchRoot(FLAG_A,3,ROUTE_BB)", StringComparison.Ordinal);
+
+        var findings = Lint(script, routes: ["A", "B", "C"]);
+
+        var errors = findings.Where(f => f.Severity == Severity.Error).ToList();
+        Assert.Equal(2, errors.Count);
+        Assert.All(errors, e => Assert.Contains("label 'ROUTE_BB', which does not exist", e.Message, StringComparison.Ordinal));
+        var note = Assert.Single(findings, f => f.Severity == Severity.Warning);
+        Assert.Contains("route(s) B, C cannot be reached from route A", note.Message, StringComparison.Ordinal);
+        Assert.Contains("ROUTE_BB", note.Message, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -101,10 +122,17 @@ public sealed class ScriptLinterTests
             .Select(l => $"{{\"m_label\":\"{l}\",\"m_japaneseText\":\"j\",\"m_englishText\":\"e\",\"m_traditionalText\":\"t\",\"m_simplificationText\":\"s\"}}");
         File.WriteAllText(Path.Combine(root, "MasterDatas", "MasterDataLocalizeText.json"),
             $"{{\"m_listLocalizeText\":[{string.Join(",", labels)}]}}");
-        var findings = new List<Finding>();
-        var files = new ContentFiles(root);
-        Heartline.Tools.Lint.ScriptLinter.Check(Story.StoryScript.Parse(script), files,
-            LocalizedLabels.Read(files, findings), findings, routes);
-        return findings;
+        try
+        {
+            var findings = new List<Finding>();
+            var files = new ContentFiles(root);
+            Heartline.Tools.Lint.ScriptLinter.Check(Story.StoryScript.Parse(script), files,
+                LocalizedLabels.Read(files, findings), findings, routes);
+            return findings;
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
     }
 }

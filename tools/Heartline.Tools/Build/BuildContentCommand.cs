@@ -23,6 +23,11 @@ public static class BuildContentCommand
     private static int Run(string contentRoot, bool force, string? only)
     {
         var steps = ContentSteps.All().Where(s => only == null || s.Name == only).ToList();
+        if (steps.Count == 0)
+        {
+            Console.Error.WriteLine($"build-content: no step named '{only}'; the steps are {string.Join(", ", ContentSteps.All().Select(s => s.Name))}");
+            return 2;
+        }
         var missing = steps.SelectMany(s => s.RequiredPackages).Distinct().Where(p => !ToolCheck.IsInstalled(p)).ToList();
         if (missing.Count > 0)
         {

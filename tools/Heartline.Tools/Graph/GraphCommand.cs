@@ -28,10 +28,36 @@ public static class GraphCommand
                 Console.Error.WriteLine($"scenario script '{script}' does not exist");
                 return 2;
             }
-            var graph = StoryGraphBuilder.Build(StoryScript.Parse(File.ReadAllText(script)));
             var target = result.GetValue(output)!;
-            target.Directory?.Create();
-            File.WriteAllText(target.FullName, StorySvgWriter.Write(graph, GraphLayout.Compute(graph)));
+            if (Directory.Exists(target.FullName))
+            {
+                Console.Error.WriteLine($"--out {target.FullName} is a folder; give the name of the .svg file to write");
+                return 2;
+            }
+            // A script the linter rejects would be drawn wrong (missing labels, broken branches): refuse it as lint does.
+            var errors = Lint.ContentLinter.Run(root.FullName)
+                .Where(f => f.Severity == Lint.Severity.Error && f.File == StoryScript.RELATIVE_PATH)
+                .ToList();
+            if (errors.Count > 0)
+            {
+                foreach (var error in errors)
+                {
+                    Console.Error.WriteLine(error);
+                }
+                Console.Error.WriteLine($"not drawn: the script has {errors.Count} lint error(s)");
+                return 1;
+            }
+            var graph = StoryGraphBuilder.Build(StoryScript.Parse(File.ReadAllText(script)));
+            try
+            {
+                target.Directory?.Create();
+                File.WriteAllText(target.FullName, StorySvgWriter.Write(graph, GraphLayout.Compute(graph)));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"cannot write {target.FullName}: {e.Message}");
+                return 1;
+            }
             Console.WriteLine($"wrote {target.FullName}: {graph.Columns.Count} routes, {graph.Forks().Count()} choices, "
                 + $"{graph.Links.Count(l => l.CrossesRoutes)} arrows between routes");
             return 0;

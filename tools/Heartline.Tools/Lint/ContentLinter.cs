@@ -20,6 +20,7 @@ public static class ContentLinter
             findings.Add(new Finding(StoryScript.RELATIVE_PATH, 1, Severity.Error, "the scenario script is missing"));
         }
         LaunchVoiceLinter.Check(files, findings);
+        MasterDataLinter.Check(files, findings);
         RequiredContentLinter.Check(files, labels, findings);
         return findings;
     }

@@ -27,6 +27,7 @@ public sealed class ScriptLinter
     private readonly List<Finding> m_findings;
     private readonly HashSet<string> m_branchTargets = new(StringComparer.Ordinal);
     private readonly HashSet<string> m_jumpTargets = new(StringComparer.Ordinal);
+    private readonly SortedSet<string> m_missingLabels = new(StringComparer.Ordinal);
 
     private readonly IReadOnlyList<string> m_routes;
 
@@ -277,6 +278,11 @@ public sealed class ScriptLinter
                 Error(command.FileLine, $"BranchLabel value '{parts[1]}' must be a whole number in plain decimal form");
             }
         }
+        var bare = ScenarioLineRules.RemoveSpaces(command.Text);
+        if (!bare.Contains("){", StringComparison.Ordinal) || !bare.EndsWith('}'))
+        {
+            Error(command.FileLine, "BranchLabel must end in {WHEN_TRUE,WHEN_FALSE}: the '{' or the closing '}' is missing");
+        }
         var targets = StoryFlow.BranchTargets(command.Text);
         if (targets.Length != 2)
         {
@@ -354,7 +360,12 @@ public sealed class ScriptLinter
     private void CheckWaitFrame(StoryCommand command)
     {
         var pieces = ScenarioLineRules.Cut(ScenarioLineRules.RemoveSpaces(command.Text), ">>WaitFrame(", ")");
-        CheckReal(command, pieces.Length > 1 ? pieces[1] : string.Empty, "seconds");
+        var seconds = pieces.Length > 1 ? pieces[1] : string.Empty;
+        CheckReal(command, seconds, "seconds");
+        if (ScenarioLineRules.TryParseReal(seconds, out var value) && value < 0)
+        {
+            Error(command.FileLine, $"WaitFrame of {seconds} seconds: a wait cannot be negative");
+        }
     }
 
     private void CheckRouteExit(StoryCommand command)
@@ -396,6 +407,7 @@ public sealed class ScriptLinter
     {
         if (!m_script.Labels.ContainsKey(label))
         {
+            m_missingLabels.Add(label);
             Error(command.FileLine, $"jump to label '{label}', which does not exist");
         }
     }
@@ -481,17 +493,28 @@ public sealed class ScriptLinter
         }
         // A first run starts on route A; every other route must be reachable from there.
         var reachable = StoryFlow.Reachable(m_script, [first]);
+        var unreachable = new List<string>();
         foreach (var (route, start) in starts)
         {
             var labelLine = m_script.Commands[start - 1].FileLine;
             if (route != "A" && !reachable.Contains(start - 1))
             {
-                Error(labelLine, $"route {route} cannot be reached from route A");
+                unreachable.Add(route);
+                // A jump to a missing label cuts off whatever lay behind it: that error is the cause, told once.
+                if (m_missingLabels.Count == 0)
+                {
+                    Error(labelLine, $"route {route} cannot be reached from route A");
+                }
             }
             if (StoryFlow.Reachable(m_script, [start]).Contains(m_script.Commands.Count))
             {
                 Error(labelLine, $"route {route} can run off the end of the script without RouteExit");
             }
+        }
+        if (unreachable.Count > 0 && m_missingLabels.Count > 0)
+        {
+            Warn(m_script.Commands[first - 1].FileLine, $"note: route(s) {string.Join(", ", unreachable)} cannot be reached from route A, "
+                + $"as a consequence of the jump(s) to the missing label(s) {string.Join(", ", m_missingLabels)} reported above");
         }
     }
 }
