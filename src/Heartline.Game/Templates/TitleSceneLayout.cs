@@ -120,13 +120,15 @@ internal static class TitleSceneLayout
         var production = new GameObject("TitleStartProduction").AddComponent<TitleStartProduction>();
 
         var fake = UiFactory.Stretch("FakeUI", canvas);
+        fake.GameObject.SetActive(false);
         var fakeGroup = fake.GameObject.AddComponent<CanvasGroup>();
         fakeGroup.Alpha = 0f;
-        SceneUi.FullScreen("FakeBackground", fake, ColorF.White, "Textures/Texture_BackgroundGame");
+        // The game's background, read only when a first run shows the fake interface.
+        SceneUi.FullScreen("FakeBackground", fake, ColorF.White).GameObject.AddComponent<UtilityLoadSpriteOnShow>().m_path =
+            "Textures/Texture_BackgroundGame";
         var fakeText = SceneUi.Label("FakeText", fake, new Vector2(0f, 300f), new Vector2(960f, 200f), 54,
             TextAnchor.MiddleCenter, SceneUi.TEXT_COLOR);
         SceneUi.Localized(fakeText, "TITLE_FAKE_TEXT");
-        fake.GameObject.SetActive(false);
 
         var noiseCanvas = UiFactory.RootCanvas("TitleNoiseCanvas", NOISE_SORTING_ORDER);
         var noiseBg = UiFactory.Stretch("NoiseBG", noiseCanvas.Transform);
