@@ -38,7 +38,7 @@ internal sealed class DrawListRenderer : IDisposable
         m_scissor = new RectInt(int.MinValue, 0, 0, 0);
         var vertices = list.Vertices;
         var batches = list.Batches;
-        var first = true;
+        var leading = true;
         for (var i = 0; i < batches.Count; i++)
         {
             var batch = batches[i];
@@ -51,14 +51,22 @@ internal sealed class DrawListRenderer : IDisposable
             var texture = batch.Texture is null ? Rlgl.GetTextureIdDefault() : cache.Get(batch.Texture, frame);
             var slice = vertices.Slice(batch.FirstVertex, batch.VertexCount);
             var isFlat = batch.Kind == DrawKind.Sprite && batch.Texture is null;
-            if (first && isFlat && m_scissor == viewport && OpaqueBackdrop.TryGetColor(slice, viewport.Width, viewport.Height, out var backdrop))
+            if (leading)
             {
-                // The clear stays inside the scissor, the viewport: the letterbox bars keep their black.
-                Rlgl.ClearColor(backdrop.R, backdrop.G, backdrop.B, 255);
-                Rlgl.ClearScreenBuffers();
-                slice = slice[OpaqueBackdrop.QUAD_VERTICES..];
+                // A camera's background, then a scene's backdrop: each opaque cover hides all before it.
+                while (isFlat && m_scissor == viewport && OpaqueBackdrop.TryGetColor(slice, viewport.Width, viewport.Height, out var backdrop))
+                {
+                    // The clear stays inside the scissor, the viewport: the letterbox bars keep their black.
+                    Rlgl.ClearColor(backdrop.R, backdrop.G, backdrop.B, 255);
+                    Rlgl.ClearScreenBuffers();
+                    slice = slice[OpaqueBackdrop.QUAD_VERTICES..];
+                }
+                if (slice.IsEmpty)
+                {
+                    continue;
+                }
+                leading = false;
             }
-            first = false;
             switch (batch.Kind)
             {
                 case DrawKind.Sprite when isFlat:
