@@ -21,6 +21,7 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly GpuTextureCache m_atlases = new(alphaOnly: true);
     private readonly ShaderLibrary m_shaders;
     private RectInt m_scissor;
+    private ShaderProgram? m_program;
 
     public DrawListRenderer(string contentRoot)
     {
@@ -36,6 +37,7 @@ internal sealed class DrawListRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableScissorTest();
         m_scissor = new RectInt(int.MinValue, 0, 0, 0);
+        m_program = null;
         var vertices = list.Vertices;
         var batches = list.Batches;
         var leading = true;
@@ -69,24 +71,28 @@ internal sealed class DrawListRenderer : IDisposable
             }
             switch (batch.Kind)
             {
-                case DrawKind.Sprite when isFlat:
-                    DrawShaded(m_shaders.FlatColor, slice, texture, viewport, 0f, null, time);
-                    break;
                 case DrawKind.Sprite:
-                    Submit(slice, texture, viewport);
+                    Use(isFlat ? m_shaders.FlatColor : null);
+                    Submit(slice, texture, viewport, null);
                     break;
                 case DrawKind.SdfText:
-                    DrawShaded(m_shaders.SdfText, slice, texture, viewport, Math.Max(batch.SdfSmoothing, 1e-4f), null, time);
+                    // No uniform of its own: texts of every size go into one draw call.
+                    Use(m_shaders.SdfText);
+                    Submit(slice, texture, viewport, Math.Max(batch.SdfSmoothing, 1e-4f));
                     break;
                 case DrawKind.Material when batch.Material is not null:
-                    var program = m_shaders.ForMaterial(batch.Material.ShaderName);
-                    if (program is not null)
+                    if (m_shaders.ForMaterial(batch.Material.ShaderName) is { } program)
                     {
-                        DrawShaded(program, slice, texture, viewport, 0f, batch.Material, time);
+                        Use(program);
+                        // Uniforms are read when rlgl flushes: what this program drew with other values goes first.
+                        Rlgl.DrawRenderBatchActive();
+                        BindMaterial(program, batch.Material, time);
+                        Submit(slice, texture, viewport, null);
                     }
                     break;
             }
         }
+        Use(null);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
         Rlgl.EnableBackfaceCulling();
@@ -101,23 +107,24 @@ internal sealed class DrawListRenderer : IDisposable
         m_shaders.Dispose();
     }
 
-    private static void DrawShaded(ShaderProgram program, ReadOnlySpan<Vertex> vertices, uint texture, RectInt viewport,
-        float smoothing, Material? material, double time)
+    /// <summary>Makes <paramref name="program"/> (null: raylib's default) the one the next vertices draw with,
+    /// flushing what was drawn with another; batches of one program in a row share a flush.</summary>
+    private void Use(ShaderProgram? program)
     {
-        // Uniforms are program state read when rlgl flushes, so each shaded batch is flushed on its own.
-        Rlgl.DrawRenderBatchActive();
-        RL.BeginShaderMode(program.Shader);
-        if (material is not null)
+        if (ReferenceEquals(program, m_program))
         {
-            BindMaterial(program, material, time);
+            return;
         }
-        else if (smoothing > 0f)
-        {
-            program.SetFloat("smoothing", smoothing);
-        }
-        Submit(vertices, texture, viewport);
         Rlgl.DrawRenderBatchActive();
-        RL.EndShaderMode();
+        if (program is null)
+        {
+            RL.EndShaderMode();
+        }
+        else
+        {
+            RL.BeginShaderMode(program.Shader);
+        }
+        m_program = program;
     }
 
     private static void BindMaterial(ShaderProgram program, Material material, double time)
@@ -154,7 +161,8 @@ internal sealed class DrawListRenderer : IDisposable
         }
     }
 
-    private static void Submit(ReadOnlySpan<Vertex> vertices, uint texture, RectInt viewport)
+    /// <param name="smoothing">For distance-field text: the edge smoothing its vertex shader reads from z.</param>
+    private static void Submit(ReadOnlySpan<Vertex> vertices, uint texture, RectInt viewport, float? smoothing)
     {
         float ox = viewport.X;
         float oy = viewport.Y;
@@ -173,7 +181,14 @@ internal sealed class DrawListRenderer : IDisposable
                 ref readonly var v = ref vertices[i];
                 Rlgl.Color4ub(v.Color.R, v.Color.G, v.Color.B, v.Color.A);
                 Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
-                Rlgl.Vertex2f(v.Position.X + ox, v.Position.Y + oy);
+                if (smoothing is { } z)
+                {
+                    Rlgl.Vertex3f(v.Position.X + ox, v.Position.Y + oy, z);
+                }
+                else
+                {
+                    Rlgl.Vertex2f(v.Position.X + ox, v.Position.Y + oy);
+                }
             }
             Rlgl.End();
         }

@@ -16,7 +16,7 @@ internal sealed class ShaderLibrary : IDisposable
     public ShaderLibrary(string contentRoot)
     {
         m_contentRoot = contentRoot;
-        SdfText = ShaderProgram.Compile("SdfText", ReadEmbedded("SdfText.fs"))
+        SdfText = ShaderProgram.Compile("SdfText", ReadEmbedded("SdfText.fs"), ReadEmbedded("SdfText.vs"))
             ?? throw new InvalidOperationException("the built-in text shader did not compile");
         FlatColor = ShaderProgram.Compile("FlatColor", ReadEmbedded("FlatColor.fs"))
             ?? throw new InvalidOperationException("the built-in flat-colour shader did not compile");
