@@ -17,8 +17,8 @@ internal sealed class DrawListRenderer : IDisposable
     /// <summary>Time uniform every material shader may declare (seconds of frame time since start).</summary>
     private const string TIME_UNIFORM = "_Time";
 
-    private readonly GpuTextureCache m_textures = new(alphaOnly: false);
-    private readonly GpuTextureCache m_atlases = new(alphaOnly: true);
+    private readonly GpuTextureCache m_textures = new();
+    private readonly GpuTextureCache m_atlases = new();
     private readonly ShaderLibrary m_shaders;
     private RectInt m_scissor;
     private ShaderProgram? m_program;
