@@ -55,6 +55,7 @@ public static class App
         EngineCheckScene.Register(world);
         AudioCheckScene.Register(world);
         FrameworkCheckScene.Register(world);
+        ActionsCheckScene.Register(world);
         ViewCheckScene.Register(world);
         if (!world.Scenes.Contains(firstScene))
         {

@@ -93,6 +93,18 @@ public class GameSceneFrameBenchmarks
         m_host.World.EndFrame();
     }
 
+    /// <summary>The same frame plus building its draw list, as the window does before drawing it.</summary>
+    [Benchmark(Description = "game scene update and draw list, one frame")]
+    public void FrameAndDrawList()
+    {
+        m_frame++;
+        var angle = m_frame * 0.05f;
+        var position = new Vector2(540f + 200f * MathF.Cos(angle), 1000f + 200f * MathF.Sin(angle));
+        m_host.World.Step(DELTA_TIME, new RawInput(true, position, false));
+        m_host.Composer.Compose(m_host.World, m_host.Device.ScreenWidth, m_host.Device.ScreenHeight);
+        m_host.World.EndFrame();
+    }
+
     private static string Script()
     {
         var japanese = string.Concat(Enumerable.Repeat("心臓の音がゆっくりと夜の部屋に響いている。", 7))[..140];

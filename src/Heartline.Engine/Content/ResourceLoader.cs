@@ -105,6 +105,9 @@ public sealed class ResourceLoader
     /// <summary>Forgets cached resources (after content on disk changed).</summary>
     public void ClearCache() => m_cache.Clear();
 
+    /// <summary>Forgets one cached resource, so the next load reads its file again.</summary>
+    public void Forget<T>(string path) where T : class => m_cache.Remove((typeof(T), path));
+
     private T? LoadUncached<T>(string path) where T : class
     {
         if (!ResourcePath.IsSafe(path))

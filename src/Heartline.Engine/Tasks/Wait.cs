@@ -1,7 +1,10 @@
 namespace Heartline.Engine.Tasks;
 
 /// <summary>The common waits of a frame task. Yielding <see cref="Frame"/> (null) resumes on the next frame;
-/// yielding another <see cref="FrameTask"/> or an iterator waits for it to finish.</summary>
+/// yielding another <see cref="FrameTask"/> or an iterator waits for it to end (returned or stopped). None of
+/// these allocate per wait: frames are null, durations come from a cache, a <see cref="WaitUntil"/> is kept in a
+/// field and yielded again, and a yielded iterator costs only itself. Any other yielded value waits one frame and
+/// is reported once.</summary>
 public static class Wait
 {
     /// <summary>Resume on the next frame.</summary>

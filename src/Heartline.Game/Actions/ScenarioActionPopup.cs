@@ -41,6 +41,7 @@ public sealed class ScenarioActionPopup : Component
     public Text m_textError = null!;
     private float m_alpha;
     private bool m_isCurseError;
+    private bool m_isButtonTapped;
 
     public bool m_isClose => m_isCloseValue;
 
@@ -67,9 +68,15 @@ public sealed class ScenarioActionPopup : Component
         m_isCloseValue = false;
     }
 
-    /// <summary>The click action of both buttons: the tap sound, then the fade-out.</summary>
+    /// <summary>The click action of both buttons: the tap sound, then the fade-out. The buttons stay enabled while
+    /// the dialog fades out; a second tap then is ignored, or it would fade out (and run the curse error) twice.</summary>
     public void OnButtonTap()
     {
+        if (m_isButtonTapped)
+        {
+            return;
+        }
+        m_isButtonTapped = true;
         m_audio.Stop();
         m_audio.SetClip(DefineSeName.SeID.Decision);
         m_audio.Play();

@@ -27,6 +27,7 @@ public sealed class ScenarioActionSelect : Component
     private Vector2 m_endPosition;
     private bool m_isSelectYesValue;
     private float m_inputFrame;
+    private bool m_isTouchSeen;
     private string m_loopVoiceFilename = string.Empty;
 
     public bool m_isSelectEnd => m_isSelectEndValue;
@@ -97,11 +98,18 @@ public sealed class ScenarioActionSelect : Component
             case TouchPhase.Began:
                 m_inputFrame = 0f;
                 m_startPosition = touch.Position;
+                m_isTouchSeen = true;
                 break;
             case TouchPhase.Ended:
             case TouchPhase.Canceled:
-                m_endPosition = touch.Position;
-                UpdateSelectResult();
+                // A finger put down before the question was reading touches (during the voice or the icon fade) is
+                // no swipe: its start is not known, and measuring from an old one would answer by accident.
+                if (m_isTouchSeen)
+                {
+                    m_isTouchSeen = false;
+                    m_endPosition = touch.Position;
+                    UpdateSelectResult();
+                }
                 break;
             default:
                 m_inputFrame += Time.DeltaTime;

@@ -270,7 +270,8 @@ public sealed partial class ScenarioManager : BaseSingleton<ScenarioManager>
         }
     }
 
-    /// <summary>Leaves to the menu (as the back button does) without hearing any sound.</summary>
+    /// <summary>Leaves for the menu: the footer goes dead, the cancel sound plays, the loop is held and saved, and the
+    /// scene ends (the running voice goes with it).</summary>
     public void OnTapBack()
     {
         Fotter.Instance?.SetEvent(null, null, null, null);
@@ -415,7 +416,9 @@ public sealed partial class ScenarioManager : BaseSingleton<ScenarioManager>
     /// the route branches that the flags select without applying any flag change on the way.</summary>
     private void CaluculationSkip()
     {
-        for (var i = m_scenarioIndex; i < m_listCommand.Count; i++)
+        // A route branch may jump backwards; a script whose branches form a loop must not hang the scan.
+        var budget = 4 * m_listCommand.Count;
+        for (var i = m_scenarioIndex; i < m_listCommand.Count && budget-- > 0; i++)
         {
             var line = m_listCommand[i];
             if (line.Contains(">>BranchRoot", StringComparison.Ordinal))

@@ -7,8 +7,9 @@ using Heartline.Game.Scenario;
 
 namespace Heartline.Game.Templates;
 
-/// <summary>The game scene: a camera, the root canvas "Canvas" over a near-black backdrop (on a canvas under the world layer), the heart view behind
-/// the text grid, the registry object "ScenarioActionManager" and the scene controller.</summary>
+/// <summary>The game scene: a camera, a near-black backdrop on a canvas under the world layer (so the heart
+/// monitor's trace and the rings draw over it), the root canvas "Canvas" with the heart view behind the text grid,
+/// the registry object "ScenarioActionManager" and the scene controller.</summary>
 public static class GameSceneLayout
 {
     public const string SCENARIO_ACTION_MANAGER = "ScenarioActionManager";

@@ -32,14 +32,14 @@ internal static class ScenarioMiniGameTemplate
     public static readonly ColorF HINT_COLOR = new(0.85f, 0.92f, 0.95f, 1f);
 
     /// <summary>Per target: home centre (canvas units from the bottom-left), swing speed, swing range and hit range.
-    /// At speed 1 a light crosses home at 2π × range ÷ 1.6 s, so the windows are about 115, 100, 90, 80 and 90 ms.</summary>
+    /// At speed 1 a light crosses home at 2π × range ÷ 1.6 s, so the windows are about 115, 100, 90, 80 and 100 ms.</summary>
     private static readonly (Vector2 Home, float Speed, float Range, float Enable)[] s_targets =
     [
-        (new(540f, 1460f), 1.0f, 330f, 74f),
-        (new(540f, 1280f), 1.1f, 330f, 72f),
-        (new(540f, 1100f), 1.2f, 330f, 71f),
-        (new(540f, 920f), 1.35f, 330f, 71f),
-        (new(540f, 560f), 1.25f, 200f, 45f),
+        (new(540f, 1420f), 1.0f, 330f, 74f),
+        (new(540f, 1240f), 1.1f, 330f, 72f),
+        (new(540f, 1060f), 1.2f, 330f, 71f),
+        (new(540f, 880f), 1.35f, 330f, 71f),
+        (new(540f, 520f), 1.25f, 180f, 45f),
     ];
 
     private static readonly DefineSeName.SeID[] s_successSounds =
@@ -67,7 +67,7 @@ internal static class ScenarioMiniGameTemplate
 
         // The veil takes the touches, so nothing below reacts while the game runs.
         UiFactory.Image(UiFactory.Stretch("Veil", rect), VEIL_COLOR);
-        var hint = UiFactory.Label(UiFactory.Anchored("Hint", rect, new Vector2(0.5f, 1f), new Vector2(0f, -330f),
+        var hint = UiFactory.Label(UiFactory.Anchored("Hint", rect, new Vector2(0.5f, 1f), new Vector2(0f, -265f),
             new Vector2(960f, 110f)), 36, TextAnchor.MiddleCenter, HINT_COLOR);
         hint.Font = UtilityLanguageFont.FontOf(language);
         hint.HorizontalOverflow = HorizontalWrapMode.Wrap;
@@ -77,7 +77,7 @@ internal static class ScenarioMiniGameTemplate
         var lifeSprite = Resources.Load<Sprite>("Textures/Texture_LifeIcon");
         for (var i = 0; i < 3; i++)
         {
-            var icon = UiFactory.Anchored($"Life{i}", rect, new Vector2(0.5f, 1f), new Vector2((i - 1) * 120f, -200f),
+            var icon = UiFactory.Anchored($"Life{i}", rect, new Vector2(0.5f, 1f), new Vector2((i - 1) * 120f, -150f),
                 new Vector2(LIFE_SIZE, LIFE_SIZE));
             var image = UiFactory.Image(icon, LIFE_COLOR, lifeSprite);
             image.RaycastTarget = false;

@@ -9,8 +9,8 @@ using Heartline.Game.Utility;
 
 namespace Heartline.Game.Templates;
 
-/// <summary>The pop-up: a dialog like a phone's system alert (dimmed screen, rounded light panel, a bold title, the
-/// message, two buttons side by side under a hairline) and, above it, the curse-error panel.</summary>
+/// <summary>The pop-up: a dialog like a phone's system alert in its dark look (dimmed screen, rounded panel, a title,
+/// the message, two blue buttons side by side under a hairline) and, above it, the curse-error panel.</summary>
 internal static class ScenarioPopupTemplate
 {
     public const string TITLE_LABEL = "SCENARIO_POPUP_TITLE";
@@ -20,10 +20,11 @@ internal static class ScenarioPopupTemplate
     public const string ERROR_HEADER = "E/companion: fatal signal 9 (SIGKILL)\nE/companion: remote termination in progress";
 
     public static readonly ColorF DIM_COLOR = new(0f, 0f, 0f, 0.55f);
-    public static readonly ColorF PANEL_COLOR = new(0.94f, 0.94f, 0.95f, 0.97f);
-    public static readonly ColorF TEXT_COLOR = new(0.08f, 0.08f, 0.1f, 1f);
-    public static readonly ColorF BUTTON_TEXT_COLOR = new(0.04f, 0.42f, 0.96f, 1f);
-    public static readonly ColorF HAIRLINE_COLOR = new(0.72f, 0.72f, 0.76f, 1f);
+    public static readonly ColorF PANEL_COLOR = new(1f, 1f, 1f, 0.97f);
+    public static readonly ColorF TITLE_COLOR = new(1f, 1f, 1f, 1f);
+    public static readonly ColorF TEXT_COLOR = new(0.86f, 0.88f, 0.92f, 1f);
+    public static readonly ColorF BUTTON_TEXT_COLOR = new(0.35f, 0.62f, 1f, 1f);
+    public static readonly ColorF HAIRLINE_COLOR = new(0.45f, 0.5f, 0.58f, 1f);
     public static readonly ColorF ERROR_PANEL_COLOR = new(0.55f, 0.04f, 0.06f, 0.96f);
     public static readonly ColorF ERROR_TEXT_COLOR = new(1f, 0.82f, 0.82f, 1f);
 
@@ -51,7 +52,7 @@ internal static class ScenarioPopupTemplate
         panelImage.Type = Image.ImageType.Sliced;
 
         var title = UiFactory.Label(UiFactory.Anchored("Title", panel, new Vector2(0.5f, 1f), new Vector2(0f, -80f),
-            new Vector2(PANEL_WIDTH - 100f, 70f)), 46, TextAnchor.MiddleCenter, TEXT_COLOR);
+            new Vector2(PANEL_WIDTH - 100f, 70f)), 46, TextAnchor.MiddleCenter, TITLE_COLOR);
         title.Font = font;
         title.text = popup.m_masterData.GetLungaugeText(TITLE_LABEL, language);
         title.RaycastTarget = false;

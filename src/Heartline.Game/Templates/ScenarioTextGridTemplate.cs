@@ -1,4 +1,5 @@
 using System.Numerics;
+using Heartline.Engine;
 using Heartline.Engine.Animation;
 using Heartline.Engine.Core;
 using Heartline.Engine.UI;
@@ -16,8 +17,8 @@ public static class ScenarioTextGridTemplate
     /// <summary>Canvas units kept free below the top edge (the language band).</summary>
     public const float TOP_SPACE = 180f;
 
-    /// <summary>Height of the language band in screen pixels.</summary>
-    public const float LOCALIZE_SPACE_HEIGHT = 160f;
+    /// <summary>Height of the language band as a share of the screen's height (160 pixels of a 1920-pixel screen).</summary>
+    public const float LOCALIZE_SPACE_SHARE = 160f / 1920f;
 
     public static ScenarioTextGrid Build(Transform canvas)
     {
@@ -33,7 +34,8 @@ public static class ScenarioTextGridTemplate
         grid.m_gridRect = rect;
         grid.m_gridLayoutGroup = layout;
         grid.m_canvasGroup = group;
-        grid.m_localizeSpaceHeight = LOCALIZE_SPACE_HEIGHT;
+        // The band is measured in screen pixels: sized for the screen the scene opens on.
+        grid.m_localizeSpaceHeight = Device.ScreenHeight * LOCALIZE_SPACE_SHARE;
         grid.m_fadeOutCurve = ReleaseCurve();
         root.SetActive(true);
         return grid;

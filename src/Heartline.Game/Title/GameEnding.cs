@@ -218,7 +218,7 @@ public sealed class GameEnding : BaseSingleton<GameEnding>
         {
             SoundManager.Instance?.StopBgm(0);
             SoundManager.Instance?.StopBgm(ENDING_BGM_CHANNEL);
-            SceneManager.Instance?.SceneEnd(ReturnSceneName());
+            SceneManager.Instance?.SceneEnd(DefineSceneName.SCENE_TITLE);
         }
         yield return Wait.Frame;
     }
@@ -246,7 +246,7 @@ public sealed class GameEnding : BaseSingleton<GameEnding>
                     m_isSkip = true;
                     yield return Wait.Seconds(m_skipWaitTime);
                     StartTask(UpdateSkipBgmFadeOut());
-                    SceneManager.Instance?.SceneEnd(ReturnSceneName());
+                    SceneManager.Instance?.SceneEnd(DefineSceneName.SCENE_TITLE);
                     yield break;
                 }
             }
@@ -277,19 +277,5 @@ public sealed class GameEnding : BaseSingleton<GameEnding>
             yield return Wait.Frame;
         }
         group.Alpha = fadeIn ? 1f : 0f;
-    }
-
-    /// <summary>The title scene; until a build registers it, the menu or the game scene, whichever is there.</summary>
-    private string ReturnSceneName()
-    {
-        var scenes = World.Scenes;
-        foreach (var name in (ReadOnlySpan<string>)[DefineSceneName.SCENE_TITLE, DefineSceneName.SCENE_MENU, DefineSceneName.SCENE_GAME])
-        {
-            if (scenes.Contains(name))
-            {
-                return name;
-            }
-        }
-        return DefineSceneName.SCENE_TITLE;
     }
 }

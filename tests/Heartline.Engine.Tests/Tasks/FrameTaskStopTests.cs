@@ -117,6 +117,45 @@ public sealed class FrameTaskStopTests
         Assert.Equal(LogLevel.Warning, reports[0].Level);
     }
 
+    [Fact]
+    public void NestedRoutinesKeepTheirOwnPlaceWhileOthersStartAndStopAroundThem()
+    {
+        using var host = TestHost.Create();
+        var kept = new GameObject("kept").AddComponent<Holder>();
+        var stopped = new GameObject("stopped").AddComponent<Holder>();
+        var keptSteps = new List<int>();
+        var stoppedSteps = new List<int>();
+        kept.StartTask(NestedLoop(keptSteps, 3));
+        var doomed = stopped.StartTask(NestedLoop(stoppedSteps, 2));
+
+        host.StepFrames(7);
+        doomed.Stop();
+        stopped.StartTask(NestedLoop(stoppedSteps, 1));
+        host.StepFrames(11);
+
+        // Each nested routine of n frames writes its round n times, one a frame, from the frame its parent starts.
+        Assert.Equal(Enumerable.Range(0, 19).Select(k => 1 + k / 3), keptSteps);
+        Assert.Equal(Enumerable.Range(0, 8).Select(k => 1 + k / 2).Concat(Enumerable.Range(1, 12)), stoppedSteps);
+        Assert.Equal(2 * 2, host.World.Tasks.Count);
+    }
+
+    private static IEnumerator NestedLoop(List<int> steps, int frames)
+    {
+        for (var round = 1; ; round++)
+        {
+            yield return Nested(steps, round, frames);
+        }
+    }
+
+    private static IEnumerator Nested(List<int> steps, int round, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            steps.Add(round);
+            yield return Wait.Frame;
+        }
+    }
+
     private static IEnumerator FadeOutAndClose(CanvasGroup group, List<string> journal, Action setResult)
     {
         try

@@ -53,6 +53,22 @@ public sealed class ScenarioActionPopupTests
     }
 
     [Fact]
+    public void ASecondTapDuringTheFadeOutIsIgnored()
+    {
+        using var stage = new ActionStage();
+        var popup = ScenarioActionPopup.Create(ScenarioActionPopup.CURSE_ERROR_LABEL);
+        var header = popup.m_textError.text;
+        stage.Host.StepSeconds(1.1f);
+
+        stage.Host.Input.Tap(ButtonPoint(popup.m_listButton[0]));
+        stage.Host.StepSeconds(0.3f);
+        stage.Host.Input.Tap(ButtonPoint(popup.m_listButton[1]));
+        stage.Host.StepSeconds(4f);
+
+        Assert.Equal(header + string.Concat(Enumerable.Repeat(ScenarioActionPopup.ERROR_LINE, 25)), popup.m_textError.text);
+    }
+
+    [Fact]
     public void TheCurseErrorBlinksFillsFadesAndStopsTheHeartAfterItsTimings()
     {
         using var stage = new ActionStage();

@@ -60,6 +60,21 @@ public sealed class ScenarioActionSelectTests
     }
 
     [Fact]
+    public void AFingerPutDownBeforeTheQuestionOpenedIsNoSwipe()
+    {
+        using var stage = new ActionStage();
+        stage.Down(900f, 1500f);
+        stage.Host.StepFrames(2);
+        var select = Open(stage);
+
+        stage.Host.Input.Move(new Vector2(900f, 1400f));
+        stage.Host.Input.Up();
+        stage.Host.StepFrames(4);
+
+        Assert.False(select.m_isSelectEnd);
+    }
+
+    [Fact]
     public void TheQuestionVoiceComesBackEveryTenSecondsWhileNoAnswerComes()
     {
         using var stage = new ActionStage();

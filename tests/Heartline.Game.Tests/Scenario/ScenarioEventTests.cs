@@ -1,5 +1,6 @@
 using Heartline.Engine.Hosting;
 using Heartline.Engine.Platform;
+using Heartline.Game.Actions;
 using Heartline.Game.Framework;
 using Heartline.Game.Scenario;
 using Heartline.Game.Tests.Support;
@@ -109,6 +110,21 @@ public sealed class ScenarioEventTests : IDisposable
         Assert.False(m_player.m_dictionaryFlag.ContainsKey("NOBODY"));
         Assert.Null(m_host.Prefs.GetString(LocalSaveData.PREFS_KEY));
         Assert.Equal([("FLAG_A", 3)], m_player.m_dictionaryFlagLog[1].Select(f => (f.m_name, f.m_value)));
+    }
+
+    [Theory]
+    [InlineData(">>SetSunMoonFlag(FLAG_A,3,YES)", ScenarioActionSunMoonFlag.EnumSouMoonFlag.YesMoonNoSun)]
+    [InlineData(">>SetSunMoonFlag( FLAG_A , 3 , NO )", ScenarioActionSunMoonFlag.EnumSouMoonFlag.YesSunNoMoon)]
+    [InlineData(">>SetSunMoonFlag(FLAG_A,3,BOTH)", ScenarioActionSunMoonFlag.EnumSouMoonFlag.None)]
+    [InlineData(">>SetSunMoonFlag(FLAG_A,4,NO)", (ScenarioActionSunMoonFlag.EnumSouMoonFlag)(-1))]
+    [InlineData(">>SetSunMoonFlag(UNDECLARED,3,NO)", (ScenarioActionSunMoonFlag.EnumSouMoonFlag)(-1))]
+    public void SunMoonSettingMarksTheAnswersOnlyWhenItsFlagMatches(string line, ScenarioActionSunMoonFlag.EnumSouMoonFlag icons)
+    {
+        m_player.m_selectIconViewFlag = (ScenarioActionSunMoonFlag.EnumSouMoonFlag)(-1);
+
+        ScenarioEvent.SetSunMoonFlag(line);
+
+        Assert.Equal(icons, m_player.m_selectIconViewFlag);
     }
 
     [Fact]

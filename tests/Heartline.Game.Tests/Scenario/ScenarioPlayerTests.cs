@@ -101,6 +101,67 @@ public sealed class ScenarioPlayerTests
         Assert.False(game.Passes[3].Skip);
     }
 
+    [Fact]
+    public void LongSkipFollowsTheRouteBranchesTheFlagsSelect()
+    {
+        using var game = Play($"""
+            variable::R=1
+            ::ROUTE_A
+            >>PlaySoundEffect(SE_001)
+            >>PlaySoundEffect(SE_002)
+            {V("A_001")}
+            {V("A_002")}
+            {V("A_004")}
+            >>BranchRoot(R,1,ROUTE_B)
+            >>PlayActionYesNo(A_007,0,1.5,R,1,0,"問","Question","問","问")
+            >>RouteExit(A,1)
+            ::ROUTE_B
+            {V("A_003")}
+            >>PlayActionYesNo(A_007,0,1.5,R,1,0,"問","Question","問","问")
+            >>RouteExit(B,1)
+            """);
+
+        DoubleSkip(game);
+        game.Host.StepUntil(() => game.Passes.Count >= 4, 600);
+        game.Host.StepFrames(2);
+
+        Assert.Equal([1, 2, 3, 4], game.Passes.Select(p => p.Index));
+        Assert.Equal(11, game.Player.m_scenarioIndex);
+        Assert.True(SceneManager.Instance!.m_isNowTransition);
+    }
+
+    [Fact]
+    public void LongSkipThroughRouteBranchesThatLoopDoesNotHang()
+    {
+        using var game = Play($"""
+            variable::R=1
+            ::ROUTE_A
+            >>PlaySoundEffect(SE_001)
+            >>PlaySoundEffect(SE_002)
+            {V("A_001")}
+            {V("A_002")}
+            {V("A_004")}
+            ::LOOP
+            >>BranchRoot(R,1,LOOP)
+            >>RouteExit(A,1)
+            """);
+
+        DoubleSkip(game);
+        game.Host.StepFrames(120);
+
+        Assert.InRange(game.Player.m_scenarioIndex, 6, 7);
+    }
+
+    /// <summary>Two skip taps 0.2 s apart during the voice line at index 3.</summary>
+    private static void DoubleSkip(GameSceneHost game)
+    {
+        game.StepUntilRunning(3);
+        game.Host.StepFrames(10);
+        game.TapFooter(SKIP);
+        game.Host.StepFrames(12);
+        game.TapFooter(SKIP);
+    }
+
     private const string CHOICE = """
         variable::ANSWER=0
         variable::TRUST=0
@@ -275,6 +336,25 @@ public sealed class ScenarioPlayerTests
         using var json = JsonDocument.Parse(game.Prefs.GetString(LocalSaveData.PREFS_KEY)!);
         Assert.Equal(2, json.RootElement.GetProperty("m_nowScenarioIndex").GetInt32());
         Assert.Equal([1], game.Passes.Select(p => p.Index));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void RouteExitEndsTheStoryStartsTheEndingAndStopsTheHeartWhenNoLifeIsLeft(int life, bool dead)
+    {
+        using var game = Play($"""
+            ::ROUTE_A
+            >>PlaySoundEffect(SE_001)
+            >>RouteExit(A,{life})
+            """);
+
+        game.Host.StepUntil(() => game.Player.m_isScenarioEnd, 60);
+
+        Assert.Equal(dead, Heartline.Game.Actions.EffectHeartbeatManager.Instance!.m_isDead);
+        Assert.True(Heartline.Game.Title.GameEnding.Instance!.GameObject.ActiveSelf);
+        Assert.All(game.Footer.m_listButton, b => Assert.False(b.Enabled));
+        Assert.Equal(0, game.Player.m_scenarioIndex);
     }
 
     [Fact]

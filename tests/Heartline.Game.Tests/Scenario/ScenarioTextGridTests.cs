@@ -94,6 +94,28 @@ public sealed class ScenarioTextGridTests
     }
 
     [Theory]
+    // 1030 units across at the default inset of 25 a side; a sun/moon choice narrows the grid by 160 a side.
+    [InlineData(25f, 1030f, 6)]
+    [InlineData(160f, 760f, 4)]
+    public void TheSideSpaceInsetsTheGridOnBothSidesAndChangesTheColumns(float space, float width, int columns)
+    {
+        using var stage = new ViewStage();
+        stage.PlayLine(3, TEN + TEN, "x", "x", "x", 1f);
+        var top = stage.Grid.m_gridRect.OffsetMax.Y;
+        var bottom = stage.Grid.m_gridRect.OffsetMin.Y;
+
+        stage.Grid.SetGridSideSpace(space);
+        stage.Scenes.Host.StepSeconds(0.5f);
+
+        Assert.Equal(width, stage.Grid.m_gridRect.Size.X, 1);
+        Assert.Equal(top, stage.Grid.m_gridRect.OffsetMax.Y);
+        Assert.Equal(bottom, stage.Grid.m_gridRect.OffsetMin.Y);
+        var cells = stage.ShownCells();
+        var firstRow = cells.Count(c => Math.Abs(c.Transform.Position.Y - cells[0].Transform.Position.Y) < 1f);
+        Assert.Equal(columns, firstRow);
+    }
+
+    [Theory]
     // The chosen language is English: the band's thirds offer the other three, in value order.
     [InlineData("English", 100f, "静かな夜")]
     [InlineData("English", 540f, "靜謐之夜")]
@@ -200,6 +222,43 @@ public sealed class ScenarioTextGridTests
         }
         Assert.True(moved >= cells.Count - 1);
         Assert.All(cells, c => Assert.True(c.m_textShadow.Color.R < 0.2f && c.m_textMain.Color.R > 0.8f));
+    }
+
+    [Fact]
+    public void EveryOneToThreeSecondsACellFreezesForAFrameAndItsDriftJumpsAhead()
+    {
+        using var stage = new ViewStage();
+        stage.PlayLine(3, TEN, "Quiet", "靜", "静", 1f);
+        stage.Scenes.Host.StepSeconds(0.5f);
+        var dt = stage.FrameTime;
+        foreach (var cell in stage.ShownCells().Take(4))
+        {
+            var jumps = new List<float>();
+            for (var frame = 0; frame < 12 * 60; frame++)
+            {
+                var phase = cell.m_frame;
+                var angle = cell.m_textMain.Transform.LocalEulerAngles.Z;
+                stage.Scenes.Host.Step();
+                var step = dt / cell.m_updateTime;
+                var advance = ((cell.m_frame - phase) % 1f + 1f) % 1f;
+                if (advance > 10f * step)
+                {
+                    // The twitch: the frame's own step and 30 to 49 more, in a frame where the pose stands still.
+                    Assert.InRange(advance, 30.9f * step, 50.1f * step);
+                    Assert.Equal(angle, cell.m_textMain.Transform.LocalEulerAngles.Z);
+                    jumps.Add(frame * dt);
+                }
+                else
+                {
+                    Assert.Equal(step, advance, 4);
+                }
+            }
+            Assert.True(jumps.Count >= 3, $"only {jumps.Count} twitches in 12 s");
+            for (var j = 1; j < jumps.Count; j++)
+            {
+                Assert.InRange(jumps[j] - jumps[j - 1], 1f, 3f + 3 * dt);
+            }
+        }
     }
 
     [Fact]

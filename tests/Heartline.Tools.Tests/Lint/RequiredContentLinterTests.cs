@@ -22,11 +22,12 @@ public sealed class RequiredContentLinterTests
         Assert.Contains("Textures/Texture_UI024.png", missing);
         Assert.Contains("Textures/Texture_FlagIconMoon.png", missing);
         Assert.Contains("Shaders/TapRing.fs", missing);
+        Assert.Contains("Shaders/EffectCircle.fs", missing);
         Assert.Contains("Textures/Texture_FooterBar.png", missing);
         Assert.Contains("Sounds/SE/SE_LaunchNoise.ogg", missing);
         Assert.Contains("Fonts/SDF_TC.json", missing);
-        // 56 effects besides SE_001 and the launch noise, 13 footer icons, the bar and 11 other pictures, 2 shaders, 3 atlases.
-        Assert.Equal(56 + 1 + 13 + 1 + 11 + 2 + 3, findings.Count(f => !f.File.StartsWith("MasterDatas/", StringComparison.Ordinal)));
+        // 56 effects besides SE_001 and the launch noise, 13 footer icons, the bar and 18 other pictures, 3 shaders, 3 atlases.
+        Assert.Equal(56 + 1 + 13 + 1 + 18 + 3 + 3, findings.Count(f => !f.File.StartsWith("MasterDatas/", StringComparison.Ordinal)));
         Directory.Delete(root, recursive: true);
     }
 

@@ -6,7 +6,7 @@ namespace Heartline.Tools.Lint;
 /// <summary>Checks the content that the code itself names: fixed sound effects, shaders, pictures and labels.</summary>
 public static class RequiredContentLinter
 {
-    public static readonly string[] SHADERS = ["Shaders/NoiseTransition", "Shaders/TapRing"];
+    public static readonly string[] SHADERS = ["Shaders/NoiseTransition", "Shaders/TapRing", "Shaders/EffectCircle"];
 
     /// <summary>The text faces, one per script; each is drawn from its distance-field atlas.</summary>
     /// <summary>The title's static loop, the clip of the sound manager's launch-noise source.</summary>
@@ -20,6 +20,8 @@ public static class RequiredContentLinter
         "Texture_TitleLogoJP", "Texture_TitleLogoEN", "Texture_TitleLogoTC", "Texture_TitleLogoSC", "Texture_MakerLogo",
         "Texture_FlagIconSun", "Texture_FlagIconMoon", "Texture_FooterBar",
         "Texture_TW_Paid_JP", "Texture_TW_Paid_EN", "Texture_TW_Paid_TC", "Texture_TW_Paid_SC",
+        "Texture_Crack", "Texture_LifeIcon", "Texture_MiniGameHome", "Texture_MiniGameTarget", "Texture_MiniGameMark",
+        "Texture_PopupPanel", "Texture_ErrorPanel",
     ];
 
     public static void Check(ContentFiles files, LocalizedLabels labels, List<Finding> findings)
