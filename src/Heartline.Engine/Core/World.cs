@@ -298,12 +298,32 @@ public sealed class World
         {
             Tasks.StopOwnedBy(obj);
         }
-        foreach (var child in obj.Transform.Children.ToArray())
+        // A snapshot, since a callback may re-parent children; rented, so that views a recycling list shows and
+        // hides as it scrolls cost no allocation.
+        var children = obj.Transform.Children;
+        var childCount = children.Count;
+        if (childCount == 0)
         {
-            if (child.GameObject.ActiveSelf)
+            return;
+        }
+        var snapshot = System.Buffers.ArrayPool<Transform>.Shared.Rent(childCount);
+        try
+        {
+            for (var i = 0; i < childCount; i++)
             {
-                HierarchyActiveChanged(child.GameObject, active);
+                snapshot[i] = children[i];
             }
+            for (var i = 0; i < childCount; i++)
+            {
+                if (snapshot[i].GameObject.ActiveSelf)
+                {
+                    HierarchyActiveChanged(snapshot[i].GameObject, active);
+                }
+            }
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<Transform>.Shared.Return(snapshot, clearArray: true);
         }
     }
 

@@ -95,13 +95,11 @@ public sealed class SceneManager : BaseSingleton<SceneManager>
     public void StartNoiceTransition(bool isRouteChnage) => StartTask(NoiceTransitionUpdate(isRouteChnage));
 
     /// <summary>Closing the window keeps the progress as a scene end would, so a story closed mid-line resumes on
-    /// that line. A record that was never loaded (it names no language) is not written over the stored one.</summary>
+    /// that line. A record that was never read is not written over the stored one.</summary>
     protected override void OnApplicationQuit()
     {
-        if (LocalSaveData.m_data.m_langauge.Length > 0)
-        {
-            LocalSaveData.Save();
-        }
+        LocalSaveData.EnsureLoaded();
+        LocalSaveData.Save();
         UtilityVibrate.Release();
     }
 

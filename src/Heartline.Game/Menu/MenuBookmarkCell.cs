@@ -39,6 +39,7 @@ public sealed class MenuBookmarkCell : Component, IPointerClickHandler, IPointer
     public MenuBookmarkManager? m_bookmarkManager;
 
     private MenuBookmarkData? m_data;
+    private string? m_languageName;
     private string m_viewSerif = string.Empty;
 
     public void SetData(MenuBookmarkData data)
@@ -46,7 +47,7 @@ public sealed class MenuBookmarkCell : Component, IPointerClickHandler, IPointer
         m_data = data;
         m_index = data.m_index;
         m_serif = data.m_serif;
-        m_viewSerif = MenuBookmarkManager.GetViewSerifText(data.m_serif);
+        m_viewSerif = data.ViewSerif;
         var selected = m_bookmarkManager?.m_selectIndex == data.m_index;
         m_textSerif.text = m_viewSerif;
         m_textSerif.Color = selected ? new ColorF(0f, 0f, 0f, 1f) : ColorF.White;
@@ -57,10 +58,16 @@ public sealed class MenuBookmarkCell : Component, IPointerClickHandler, IPointer
         m_imageSelect.GameObject.SetActive(selected);
         m_textRegister.text = data.m_registerNo < 0 ? string.Empty : NumberText(data.m_registerNo + 1);
         m_imageRegister.GameObject.SetActive(data.m_registerNo >= 0);
-        var language = LocalSaveData.GetNowLanguage();
-        m_textDeleteButton.Font = UtilityLanguageFont.FontOf(language);
-        m_textSerif.Font = UtilityLanguageFont.FontOf(language);
-        m_textDeleteButton.text = m_masterDataLocalizeText?.GetLungaugeText("PLAYLIST_DELETE", language) ?? string.Empty;
+        // The face and the label change only with the saved language, so a reused row looks nothing up again
+        // (reading the language by name costs an allocation per call).
+        if (!ReferenceEquals(m_languageName, LocalSaveData.m_data.m_langauge))
+        {
+            m_languageName = LocalSaveData.m_data.m_langauge;
+            var language = LocalSaveData.GetNowLanguage();
+            m_textDeleteButton.Font = UtilityLanguageFont.FontOf(language);
+            m_textSerif.Font = UtilityLanguageFont.FontOf(language);
+            m_textDeleteButton.text = m_masterDataLocalizeText?.GetLungaugeText("PLAYLIST_DELETE", language) ?? string.Empty;
+        }
         ApplyPosition();
     }
 

@@ -31,4 +31,21 @@ public sealed class MenuBookmarkData
     }
 
     public bool m_isSystemVoice { get; }
+
+    private string? m_viewSerifSource;
+    private string m_viewSerif = string.Empty;
+
+    /// <summary>The cut text the row shows, made once per text so that rows scrolling into view allocate nothing.</summary>
+    public string ViewSerif
+    {
+        get
+        {
+            if (!ReferenceEquals(m_viewSerifSource, m_serif))
+            {
+                m_viewSerif = MenuBookmarkManager.GetViewSerifText(m_serif);
+                m_viewSerifSource = m_serif;
+            }
+            return m_viewSerif;
+        }
+    }
 }

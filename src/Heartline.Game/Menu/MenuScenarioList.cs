@@ -28,6 +28,9 @@ public sealed class MenuScenarioList : MenuListButtonBase
     public Text m_readingRateTextTitle = null!;
     public Text m_readingRateText = null!;
 
+    /// <summary>A bar filled to the heard share (none when the layout has no bar).</summary>
+    public Image? m_readingRateBar;
+
     /// <summary>Heard share of the voice lines, cut (not rounded) to one decimal in single precision; 0 when the
     /// script has no voice line. Names heard in an earlier, longer script count at most as all lines heard.</summary>
     public static float HeardShare(int heard, int total)
@@ -71,7 +74,12 @@ public sealed class MenuScenarioList : MenuListButtonBase
         }
         m_readingRateTextTitle.text = masterData.GetLungaugeText("MENU_COVERRANGE", language);
         var heard = LocalSaveData.m_data.m_listReadingRateFilename.Count;
-        m_readingRateText.text = FormatReadingRate(HeardShare(heard, MenuBookmarkTextLoad.GetVoiceCount));
+        var share = HeardShare(heard, MenuBookmarkTextLoad.GetVoiceCount);
+        m_readingRateText.text = FormatReadingRate(share);
+        if (m_readingRateBar is not null)
+        {
+            m_readingRateBar.FillAmount = share / 100f;
+        }
     }
 
     public void OnTapContinuation()

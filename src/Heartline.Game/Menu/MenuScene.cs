@@ -57,12 +57,8 @@ public sealed class MenuScene : BaseScene
 
     protected override void Awake()
     {
-        // A run started straight at the menu has not read the record yet (a record never loaded names no language);
-        // the fade-in would otherwise store a blank record over the player's.
-        if (LocalSaveData.m_data.m_langauge.Length == 0)
-        {
-            LocalSaveData.Load();
-        }
+        // Playlists are cleaned before the first frame, so the record must be in hand already.
+        LocalSaveData.EnsureLoaded();
         MenuManager.LoadHierarchyObject(MenuManager.OBJECT_NAME);
         CleanBookmarkList(LocalSaveData.m_data);
     }

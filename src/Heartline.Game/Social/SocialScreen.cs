@@ -237,6 +237,8 @@ public sealed class SocialScreen : BaseSingleton<SocialScreen>
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"共有画像を書き込めません：{path}（{e.Message}）");
+            // The encoder writes through a temporary file; a failed write must not leave it behind.
+            TryDelete(path + ".tmp");
             return false;
         }
     }

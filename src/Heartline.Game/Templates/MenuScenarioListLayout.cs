@@ -16,7 +16,9 @@ internal static class MenuScenarioListLayout
     public const float ROUTE_COLUMN_X = 230f;
     public static readonly float[] ROUTE_ROW_Y = [340f, 160f, -20f];
     public const float RATE_TITLE_Y = -250f;
-    public const float RATE_Y = -370f;
+    public const float RATE_Y = -350f;
+    public const float RATE_BAR_Y = -430f;
+    public static readonly Vector2 RATE_BAR_SIZE = new(720f, 36f);
 
     public static MenuScenarioList Build(RectTransform parent, MasterDataLocalizeText localize)
     {
@@ -38,14 +40,22 @@ internal static class MenuScenarioListLayout
             view.m_listRouteButton.Add(button);
             view.m_listRouteText.Add(text);
         }
-        var panel = UiFactory.Image(UiFactory.Anchored("ReadingRatePanel", root, new Vector2(0.5f, 0.5f), new Vector2(0f, -310f),
-            new Vector2(880f, 300f)), ColorF.White, Resources.Load<Sprite>("Textures/Texture_Panel"));
+        var panel = UiFactory.Image(UiFactory.Anchored("ReadingRatePanel", root, new Vector2(0.5f, 0.5f), new Vector2(0f, -320f),
+            new Vector2(880f, 320f)), ColorF.White, Resources.Load<Sprite>("Textures/Texture_Panel"));
         panel.Type = Image.ImageType.Sliced;
         panel.RaycastTarget = false;
         view.m_readingRateTextTitle = SceneUi.Label("ReadingRateTitle", root, new Vector2(0f, RATE_TITLE_Y), new Vector2(820f, 70f), 44,
             TextAnchor.MiddleCenter, SceneUi.TEXT_COLOR);
         view.m_readingRateText = SceneUi.Label("ReadingRate", root, new Vector2(0f, RATE_Y), new Vector2(820f, 130f), 96,
             TextAnchor.MiddleCenter, SceneUi.ACCENT_COLOR);
+        var track = UiFactory.Image(UiFactory.Anchored("ReadingRateBar", root, new Vector2(0.5f, 0.5f), new Vector2(0f, RATE_BAR_Y),
+            RATE_BAR_SIZE), ColorF.White, Resources.Load<Sprite>("Textures/Texture_BarBack"));
+        track.Type = Image.ImageType.Sliced;
+        track.RaycastTarget = false;
+        var fill = UiFactory.Image(UiFactory.Stretch("Fill", track.RectTransform), ColorF.White, Resources.Load<Sprite>("Textures/Texture_BarFill"));
+        fill.Type = Image.ImageType.Filled;
+        fill.RaycastTarget = false;
+        view.m_readingRateBar = fill;
         return view;
     }
 }

@@ -94,6 +94,12 @@ public sealed class MenuOptionTests
         Assert.Equal(MenuManager.Instance!.m_masterData.m_fontSizeLicence, option.m_textScroll.FontSize);
         Assert.Equal(MenuManager.Instance.m_masterData.m_fontSizeLicence, option.m_textScroll2.FontSize);
         Assert.Equal(0f, option.m_menuOptionButton.Alpha);
+        // The second half of the licence follows the first one down the page, each as tall as its lines.
+        var first = Corners(option.m_textScroll.RectTransform);
+        var second = Corners(option.m_textScroll2.RectTransform);
+        Assert.Equal(first.Bottom, second.Top, 1f);
+        Assert.Equal(option.m_textScroll.PreferredHeight, first.Top - first.Bottom, 1f);
+        Assert.True(option.m_textScroll2.PreferredHeight > 200f);
         Assert.Equal(option.OnTapBackButton, footer.m_backButtonEvent);
 
         option.m_scrollRect.VerticalNormalizedPosition = 0f;
@@ -105,6 +111,13 @@ public sealed class MenuOptionTests
         option.OnTapHelp();
         Assert.Equal(1f, option.m_scrollRect.VerticalNormalizedPosition);
         Assert.Equal(MenuManager.Instance.m_masterData.m_fontSizeHelp, option.m_textScroll.FontSize);
+    }
+
+    private static (float Top, float Bottom) Corners(Heartline.Engine.UI.RectTransform rect)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        return (corners[1].Y, corners[0].Y);
     }
 
     private static string EntryLabel(MenuListButtonBase view) => view.m_moveButtonText.GetComponent<UtilityLocalizeText>()!.m_label;

@@ -38,6 +38,7 @@ public sealed class MenuScenarioListTests
         var total = MenuBookmarkTextLoad.GetVoiceCount;
         Assert.True(total > 2, "the shipped script has voice lines");
         Assert.Equal(MenuScenarioList.FormatReadingRate(MathF.Floor(2f / total * 1000f) / 10f), view.m_readingRateText.text);
+        Assert.Equal(MathF.Floor(2f / total * 1000f) / 1000f, view.m_readingRateBar!.FillAmount, 4);
     }
 
     [Fact]

@@ -116,13 +116,16 @@ public sealed class MenuSceneTests
     }
 
     [Fact]
-    public void TheMenuStartsTheChosenMusicWhenNoneIsPlaying()
+    public void TheMenuStartsTheChosenMusicWhenNoneIsPlayingAndEndsTheLaunchNoise()
     {
         using var run = StartMenu();
 
         var music = SoundManager.Instance!.m_dicBgmAudio[0];
         Assert.True(music.IsPlaying);
         Assert.EndsWith("BGM_005", music.Clip?.Name);
+        // The launch noise of the title's start production dies away once the menu is in.
+        Assert.True(SoundManager.Instance.m_launchNoiseBgmAudio.IsPlaying);
+        run.StepUntil(() => !SoundManager.Instance.m_launchNoiseBgmAudio.IsPlaying, 600, "launch noise faded out");
     }
 
     [Fact]
@@ -135,6 +138,37 @@ public sealed class MenuSceneTests
         run.Tap(list.m_listButton[^1].m_rectTrans);
 
         Assert.Equal([MenuManager.Instance.m_masterData.m_homepageUrl], run.Host.Device.OpenedUrls);
+    }
+
+    [Fact]
+    public void WithoutASystemOpenerTheWebEntryLogsOneLineAndTheMenuGoesOn()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return; // elsewhere the OS opens the address itself; emptying PATH would not keep a browser from opening
+        }
+        using var run = StartMenu();
+        run.Host.Device.LaunchBrowser = true;
+        var list = MenuManager.Instance!.m_menuList;
+        var path = Environment.GetEnvironmentVariable("PATH");
+        var empty = Directory.CreateTempSubdirectory("heartline-no-opener-").FullName;
+        try
+        {
+            // No xdg-open to be found (and no browser opened on a developer's machine).
+            Environment.SetEnvironmentVariable("PATH", empty);
+            run.Tap(list.m_listButton[^1].m_rectTrans);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("PATH", path);
+            Directory.Delete(empty);
+        }
+
+        var address = MenuManager.Instance.m_masterData.m_homepageUrl;
+        Assert.Single(run.Log.Lines, l => l.Level == Heartline.Engine.Platform.LogLevel.Warning && l.Message.Contains(address));
+        Assert.Empty(run.Log.Errors);
+        run.Back();
+        run.StepUntil(() => run.ActiveScene == DefineSceneName.SCENE_TITLE, what: "the menu still works");
     }
 
     private static SaveDataPlaylist Playlist(params int[] indexes) => new()

@@ -123,6 +123,7 @@ public sealed class TitleSceneTests
 
         Assert.InRange(highest, cap - 0.05f, cap);
         Assert.All(SoundManager.Instance!.m_listVoiceAudio, v => Assert.Equal(0f, v.Volume));
+        Assert.True(SoundManager.Instance.m_launchNoiseBgmAudio.IsPlaying, "the noise sound swells with the noise");
     }
 
     [Fact]
