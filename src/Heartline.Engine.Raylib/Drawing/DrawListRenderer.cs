@@ -5,7 +5,7 @@ using RL = Raylib_cs.Raylib;
 namespace Heartline.Engine.Raylib.Drawing;
 
 /// <summary>Replays a frame's <see cref="DrawList"/> through rlgl into the letterboxed viewport: sprites with
-/// their textures, SDF text with the built-in text shader, materials with their own shaders and parameters,
+/// their textures (untextured ones with a flat-colour shader, an opaque backdrop as a clear), SDF text with the built-in text shader, materials with their own shaders and parameters,
 /// each batch clipped to its rectangle and everything to the viewport.</summary>
 internal sealed class DrawListRenderer : IDisposable
 {
@@ -17,10 +17,11 @@ internal sealed class DrawListRenderer : IDisposable
     /// <summary>Time uniform every material shader may declare (seconds of frame time since start).</summary>
     private const string TIME_UNIFORM = "_Time";
 
-    private readonly GpuTextureCache m_textures = new(alphaOnly: false);
-    private readonly GpuTextureCache m_atlases = new(alphaOnly: true);
+    private readonly GpuTextureCache m_textures = new();
+    private readonly GpuTextureCache m_atlases = new();
     private readonly ShaderLibrary m_shaders;
     private RectInt m_scissor;
+    private ShaderProgram? m_program;
 
     public DrawListRenderer(string contentRoot)
     {
@@ -36,8 +37,10 @@ internal sealed class DrawListRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableScissorTest();
         m_scissor = new RectInt(int.MinValue, 0, 0, 0);
+        m_program = null;
         var vertices = list.Vertices;
         var batches = list.Batches;
+        var leading = true;
         for (var i = 0; i < batches.Count; i++)
         {
             var batch = batches[i];
@@ -49,23 +52,47 @@ internal sealed class DrawListRenderer : IDisposable
             var cache = batch.Kind == DrawKind.SdfText ? m_atlases : m_textures;
             var texture = batch.Texture is null ? Rlgl.GetTextureIdDefault() : cache.Get(batch.Texture, frame);
             var slice = vertices.Slice(batch.FirstVertex, batch.VertexCount);
+            var isFlat = batch.Kind == DrawKind.Sprite && batch.Texture is null;
+            if (leading)
+            {
+                // A camera's background, then a scene's backdrop: each opaque cover hides all before it.
+                while (isFlat && m_scissor == viewport && OpaqueBackdrop.TryGetColor(slice, viewport.Width, viewport.Height, out var backdrop))
+                {
+                    // The clear stays inside the scissor, the viewport: the letterbox bars keep their black.
+                    Rlgl.ClearColor(backdrop.R, backdrop.G, backdrop.B, 255);
+                    Rlgl.ClearScreenBuffers();
+                    slice = slice[OpaqueBackdrop.QUAD_VERTICES..];
+                }
+                if (slice.IsEmpty)
+                {
+                    continue;
+                }
+                leading = false;
+            }
             switch (batch.Kind)
             {
                 case DrawKind.Sprite:
-                    Submit(slice, texture, viewport);
+                    Use(isFlat ? m_shaders.FlatColor : null);
+                    Submit(slice, texture, viewport, null);
                     break;
                 case DrawKind.SdfText:
-                    DrawShaded(m_shaders.SdfText, slice, texture, viewport, batch.SdfSmoothing, null, time);
+                    // No uniform of its own: texts of every size go into one draw call.
+                    Use(m_shaders.SdfText);
+                    Submit(slice, texture, viewport, Math.Max(batch.SdfSmoothing, 1e-4f));
                     break;
                 case DrawKind.Material when batch.Material is not null:
-                    var program = m_shaders.ForMaterial(batch.Material.ShaderName);
-                    if (program is not null)
+                    if (m_shaders.ForMaterial(batch.Material.ShaderName) is { } program)
                     {
-                        DrawShaded(program, slice, texture, viewport, 0f, batch.Material, time);
+                        Use(program);
+                        // Uniforms are read when rlgl flushes: what this program drew with other values goes first.
+                        Rlgl.DrawRenderBatchActive();
+                        BindMaterial(program, batch.Material, time);
+                        Submit(slice, texture, viewport, null);
                     }
                     break;
             }
         }
+        Use(null);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
         Rlgl.EnableBackfaceCulling();
@@ -80,23 +107,24 @@ internal sealed class DrawListRenderer : IDisposable
         m_shaders.Dispose();
     }
 
-    private static void DrawShaded(ShaderProgram program, ReadOnlySpan<Vertex> vertices, uint texture, RectInt viewport,
-        float smoothing, Material? material, double time)
+    /// <summary>Makes <paramref name="program"/> (null: raylib's default) the one the next vertices draw with,
+    /// flushing what was drawn with another; batches of one program in a row share a flush.</summary>
+    private void Use(ShaderProgram? program)
     {
-        // Uniforms are program state read when rlgl flushes, so each shaded batch is flushed on its own.
-        Rlgl.DrawRenderBatchActive();
-        RL.BeginShaderMode(program.Shader);
-        if (material is null)
+        if (ReferenceEquals(program, m_program))
         {
-            program.SetFloat("smoothing", Math.Max(smoothing, 1e-4f));
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        if (program is null)
+        {
+            RL.EndShaderMode();
         }
         else
         {
-            BindMaterial(program, material, time);
+            RL.BeginShaderMode(program.Shader);
         }
-        Submit(vertices, texture, viewport);
-        Rlgl.DrawRenderBatchActive();
-        RL.EndShaderMode();
+        m_program = program;
     }
 
     private static void BindMaterial(ShaderProgram program, Material material, double time)
@@ -133,7 +161,8 @@ internal sealed class DrawListRenderer : IDisposable
         }
     }
 
-    private static void Submit(ReadOnlySpan<Vertex> vertices, uint texture, RectInt viewport)
+    /// <param name="smoothing">For distance-field text: the edge smoothing its vertex shader reads from z.</param>
+    private static void Submit(ReadOnlySpan<Vertex> vertices, uint texture, RectInt viewport, float? smoothing)
     {
         float ox = viewport.X;
         float oy = viewport.Y;
@@ -152,7 +181,14 @@ internal sealed class DrawListRenderer : IDisposable
                 ref readonly var v = ref vertices[i];
                 Rlgl.Color4ub(v.Color.R, v.Color.G, v.Color.B, v.Color.A);
                 Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
-                Rlgl.Vertex2f(v.Position.X + ox, v.Position.Y + oy);
+                if (smoothing is { } z)
+                {
+                    Rlgl.Vertex3f(v.Position.X + ox, v.Position.Y + oy, z);
+                }
+                else
+                {
+                    Rlgl.Vertex2f(v.Position.X + ox, v.Position.Y + oy);
+                }
             }
             Rlgl.End();
         }

@@ -6,16 +6,16 @@ namespace Heartline.Engine.Raylib.Drawing;
 
 /// <summary>Uploads engine textures on first use and again when their <see cref="Texture2D.Version"/> (or size)
 /// changes. Textures not drawn for a while are released from the GPU; drawing them again uploads them again,
-/// so the cache never keeps a texture alive the game has dropped. A cache of distance-field atlases keeps only
-/// the alpha channel (the distance) on the GPU: a quarter of the memory of the RGBA picture.</summary>
-internal sealed unsafe class GpuTextureCache(bool alphaOnly) : IDisposable
+/// so the cache never keeps a texture alive the game has dropped; a texture that gave its pixels up after the
+/// upload has only its GPU copy, which is kept. Single-channel textures (distance-field atlases) stay single
+/// channel on the GPU.</summary>
+internal sealed unsafe class GpuTextureCache : IDisposable
 {
     /// <summary>Frames a texture may go undrawn before its GPU copy is released (10 s at 60 fps).</summary>
     private const int IDLE_FRAMES = 600;
 
     private readonly Dictionary<Texture2D, GpuTexture> m_entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Texture2D> m_idle = new();
-    private byte[] m_alpha = [];
     private long m_lastSweep;
 
     public int Count => m_entries.Count;
@@ -25,19 +25,25 @@ internal sealed unsafe class GpuTextureCache(bool alphaOnly) : IDisposable
     {
         if (!m_entries.TryGetValue(texture, out var entry))
         {
+            if (!texture.IsReadable)
+            {
+                // Its pixels went after an upload through another cache; there is nothing to upload from.
+                return Rlgl.GetTextureIdDefault();
+            }
             entry = new GpuTexture();
             Upload(texture, entry);
             m_entries.Add(texture, entry);
         }
-        else if (entry.Version != texture.Version || entry.Width != texture.Width || entry.Height != texture.Height)
+        else if (texture.IsReadable && (entry.Version != texture.Version || entry.Width != texture.Width || entry.Height != texture.Height))
         {
             if (entry.Width == texture.Width && entry.Height == texture.Height)
             {
-                fixed (byte* pixels = PixelsOf(texture))
+                fixed (byte* pixels = texture.Pixels)
                 {
-                    Rlgl.UpdateTexture(entry.Id, 0, 0, texture.Width, texture.Height, Format, pixels);
+                    Rlgl.UpdateTexture(entry.Id, 0, 0, texture.Width, texture.Height, FormatOf(texture), pixels);
                 }
                 entry.Version = texture.Version;
+                texture.Uploaded();
             }
             else
             {
@@ -64,7 +70,7 @@ internal sealed unsafe class GpuTextureCache(bool alphaOnly) : IDisposable
         m_lastSweep = frame;
         foreach (var (texture, entry) in m_entries)
         {
-            if (frame - entry.LastUsedFrame >= IDLE_FRAMES)
+            if (frame - entry.LastUsedFrame >= IDLE_FRAMES && texture.IsReadable)
             {
                 m_idle.Add(texture);
             }
@@ -86,33 +92,14 @@ internal sealed unsafe class GpuTextureCache(bool alphaOnly) : IDisposable
         m_entries.Clear();
     }
 
-    private PixelFormat Format => alphaOnly ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedR8G8B8A8;
-
-    /// <summary>The bytes to upload: the texture's own, or its alpha channel copied into a reused buffer.</summary>
-    private byte[] PixelsOf(Texture2D texture)
-    {
-        if (!alphaOnly)
-        {
-            return texture.Pixels;
-        }
-        var count = texture.Width * texture.Height;
-        if (m_alpha.Length < count)
-        {
-            m_alpha = new byte[count];
-        }
-        var rgba = texture.Pixels;
-        for (var i = 0; i < count; i++)
-        {
-            m_alpha[i] = rgba[i * 4 + 3];
-        }
-        return m_alpha;
-    }
+    private static PixelFormat FormatOf(Texture2D texture) =>
+        texture.Format == Texture2D.PixelFormat.Alpha8 ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedR8G8B8A8;
 
     private void Upload(Texture2D texture, GpuTexture entry)
     {
-        fixed (byte* pixels = PixelsOf(texture))
+        fixed (byte* pixels = texture.Pixels)
         {
-            entry.Id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, Format, 1);
+            entry.Id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, FormatOf(texture), 1);
         }
         entry.Width = texture.Width;
         entry.Height = texture.Height;
@@ -121,6 +108,7 @@ internal sealed unsafe class GpuTextureCache(bool alphaOnly) : IDisposable
         ApplyFilter(entry.Id, texture.Bilinear);
         Rlgl.TextureParameters(entry.Id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
         Rlgl.TextureParameters(entry.Id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
+        texture.Uploaded();
     }
 
     private static void ApplyFilter(uint id, bool bilinear)

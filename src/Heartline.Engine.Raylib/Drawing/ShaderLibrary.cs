@@ -3,7 +3,7 @@ using Heartline.Engine.Platform;
 
 namespace Heartline.Engine.Raylib.Drawing;
 
-/// <summary>The built-in text shader and the materials' shaders, each compiled once per name. A material's
+/// <summary>The built-in text and flat-colour shaders and the materials' shaders, each compiled once per name. A material's
 /// shader is the GLSL fragment shader "Shaders/&lt;name&gt;.fs" under the content root (a name that already
 /// starts with "Shaders/" is taken as the full resource path).</summary>
 internal sealed class ShaderLibrary : IDisposable
@@ -16,11 +16,16 @@ internal sealed class ShaderLibrary : IDisposable
     public ShaderLibrary(string contentRoot)
     {
         m_contentRoot = contentRoot;
-        SdfText = ShaderProgram.Compile("SdfText", ReadEmbedded("SdfText.fs"))
+        SdfText = ShaderProgram.Compile("SdfText", ReadEmbedded("SdfText.fs"), ReadEmbedded("SdfText.vs"))
             ?? throw new InvalidOperationException("the built-in text shader did not compile");
+        FlatColor = ShaderProgram.Compile("FlatColor", ReadEmbedded("FlatColor.fs"))
+            ?? throw new InvalidOperationException("the built-in flat-colour shader did not compile");
     }
 
     public ShaderProgram SdfText { get; }
+
+    /// <summary>Untextured sprites: the vertex colour, without a texture read.</summary>
+    public ShaderProgram FlatColor { get; }
 
     /// <summary>The compiled shader of a material, or null when it is missing or does not compile (logged once).</summary>
     public ShaderProgram? ForMaterial(string shaderName)
@@ -37,6 +42,7 @@ internal sealed class ShaderLibrary : IDisposable
     public void Dispose()
     {
         SdfText.Dispose();
+        FlatColor.Dispose();
         foreach (var program in m_materials.Values)
         {
             program?.Dispose();

@@ -20,15 +20,17 @@ internal sealed unsafe class ShaderProgram : IDisposable
 
     public string Name { get; }
 
-    /// <summary>Compiles a fragment shader over raylib's default vertex shader; null (and one error line) when
-    /// it does not compile.</summary>
-    public static ShaderProgram? Compile(string name, string fragmentSource)
+    /// <summary>Compiles a fragment shader over raylib's default vertex shader, or over
+    /// <paramref name="vertexSource"/>; null (and one error line) when it does not compile.</summary>
+    public static ShaderProgram? Compile(string name, string fragmentSource, string? vertexSource = null)
     {
         var source = Encoding.UTF8.GetBytes(fragmentSource + "\0");
+        var vertex = vertexSource is null ? null : Encoding.UTF8.GetBytes(vertexSource + "\0");
         Shader shader;
         fixed (byte* fs = source)
+        fixed (byte* vs = vertex)
         {
-            shader = RL.LoadShaderFromMemory(null, (sbyte*)fs);
+            shader = RL.LoadShaderFromMemory((sbyte*)vs, (sbyte*)fs);
         }
         if (!RL.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
         {

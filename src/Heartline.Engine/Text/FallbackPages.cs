@@ -44,14 +44,7 @@ internal sealed class FallbackPages
         var y = m_shelfY;
         for (var row = 0; row < bitmap.Height; row++)
         {
-            for (var col = 0; col < bitmap.Width; col++)
-            {
-                var i = ((y + row) * PAGE_SIZE + x + col) * 4;
-                page.Pixels[i] = 255;
-                page.Pixels[i + 1] = 255;
-                page.Pixels[i + 2] = 255;
-                page.Pixels[i + 3] = bitmap.Distance[row * bitmap.Width + col];
-            }
+            bitmap.Distance.AsSpan(row * bitmap.Width, bitmap.Width).CopyTo(page.Pixels.AsSpan((y + row) * PAGE_SIZE + x));
         }
         page.Apply();
         m_shelfX += bitmap.Width + 1;
@@ -61,7 +54,7 @@ internal sealed class FallbackPages
 
     private void NewPage()
     {
-        m_pages.Add(new Texture2D(PAGE_SIZE, PAGE_SIZE, null, $"{m_name} fallback {m_pages.Count + 1}"));
+        m_pages.Add(new Texture2D(PAGE_SIZE, PAGE_SIZE, Texture2D.PixelFormat.Alpha8, null, $"{m_name} fallback {m_pages.Count + 1}"));
         m_shelfX = 0;
         m_shelfY = 0;
         m_shelfHeight = 0;

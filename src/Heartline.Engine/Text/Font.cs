@@ -165,13 +165,19 @@ public sealed class Font
 
     public bool HasGlyph(int codepoint) => m_glyphs.TryGetValue(codepoint, out var glyph) && glyph.HasCell;
 
-    /// <summary>Reads a font description and its atlas picture (same path, ".png").</summary>
+    /// <summary>Reads a font description and its atlas (same path, <see cref="SdfAtlasFile.EXTENSION"/>). The atlas
+    /// gives its pixels up once they are on the GPU.</summary>
     public static Font FromFiles(string jsonFile, string name)
     {
-        var file = JsonSerializer.Deserialize<FontFile>(File.ReadAllText(jsonFile))
+        var file = JsonSerializer.Deserialize(File.ReadAllText(jsonFile), FontFileJsonContext.Default.FontFile)
             ?? throw new InvalidDataException($"font description '{name}' is empty");
-        var pngFile = Path.ChangeExtension(jsonFile, ".png");
-        var atlas = UI.PngCodec.DecodeFile(pngFile, name);
+        var (width, height, distances) = SdfAtlasFile.Read(Path.ChangeExtension(jsonFile, SdfAtlasFile.EXTENSION));
+        if (width != file.Width || height != file.Height)
+        {
+            throw new InvalidDataException($"font '{name}': the atlas is {width} x {height}, its description says {file.Width} x {file.Height}");
+        }
+        var atlas = new Texture2D(width, height, Texture2D.PixelFormat.Alpha8, distances, name);
+        atlas.Apply(makeNoLongerReadable: true);
         var glyphs = new Dictionary<int, FontGlyph>(file.Glyphs.Count);
         foreach (var g in file.Glyphs)
         {

@@ -6,6 +6,7 @@ using Heartline.Engine.Hosting;
 using Heartline.Engine.Platform;
 using Heartline.Engine.Rendering;
 using Heartline.Engine.Storage;
+using Heartline.Engine.Text;
 using Heartline.Engine.UI;
 
 namespace Heartline.Engine.Tests.UI;
@@ -113,11 +114,8 @@ public sealed class UiFixture : IDisposable
         var rows = (codepoints.Count + columns - 1) / columns;
         var width = columns * cellW;
         var height = rows * cellH;
-        var pixels = new byte[width * height * 4];
-        for (var i = 0; i < pixels.Length; i += 4)
-        {
-            pixels[i] = pixels[i + 1] = pixels[i + 2] = pixels[i + 3] = 255;
-        }
+        var distances = new byte[width * height];
+        Array.Fill(distances, (byte)255);
         var glyphs = codepoints.Select((c, i) => new
         {
             c,
@@ -142,6 +140,6 @@ public sealed class UiFixture : IDisposable
             glyphs,
         });
         File.WriteAllText(basePath + ".json", json);
-        File.WriteAllBytes(basePath + ".png", PngCodec.Encode(new Texture2D(width, height, pixels)));
+        SdfAtlasFile.Write(basePath + SdfAtlasFile.EXTENSION, width, height, distances);
     }
 }

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Heartline.Engine.Raylib.Fonts;
-using SkiaSharp;
+using Heartline.Engine.Text;
 
 namespace Heartline.Tools.Tests.Fonts;
 
@@ -47,7 +47,7 @@ public class SdfGlyphFallbackTests
     /// <summary>Mean alpha difference over the overlap of the two cells, aligned at their pen origins.</summary>
     private static double MeanDifference(SdfGlyphCell cell, JsonElement baked)
     {
-        using var atlas = SKBitmap.Decode(Path.Combine(s_fonts, "SDF_TC.png"));
+        var (atlasWidth, _, atlas) = SdfAtlasFile.Read(Path.Combine(s_fonts, "SDF_TC" + SdfAtlasFile.EXTENSION));
         int x0 = baked.GetProperty("x").GetInt32(), y0 = baked.GetProperty("y").GetInt32();
         int w = baked.GetProperty("w").GetInt32(), h = baked.GetProperty("h").GetInt32();
         int dx = cell.OffsetX - baked.GetProperty("ox").GetInt32(), dy = cell.OffsetY - baked.GetProperty("oy").GetInt32();
@@ -60,7 +60,7 @@ public class SdfGlyphFallbackTests
                 int bx = x + dx, by = y + dy;
                 if (bx >= 0 && by >= 0 && bx < w && by < h)
                 {
-                    sum += Math.Abs(cell.Alpha[y * cell.Width + x] - atlas.GetPixel(x0 + bx, y0 + by).Alpha);
+                    sum += Math.Abs(cell.Alpha[y * cell.Width + x] - atlas[(y0 + by) * atlasWidth + x0 + bx]);
                     count++;
                 }
             }

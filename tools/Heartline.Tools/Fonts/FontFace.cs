@@ -13,7 +13,7 @@ public sealed record FontFace(string Code, string FamilyName)
 
     public string SubsetPath => $"Fonts/NotoSansCJK-{Code}-Subset.otf";
 
-    public string AtlasPngPath => $"Fonts/SDF_{Code}.png";
+    public string AtlasPath => $"Fonts/SDF_{Code}{Heartline.Engine.Text.SdfAtlasFile.EXTENSION}";
 
     public string AtlasJsonPath => $"Fonts/SDF_{Code}.json";
 }

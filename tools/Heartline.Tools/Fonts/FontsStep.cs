@@ -1,12 +1,12 @@
 using System.Globalization;
 using Heartline.Engine.Raylib.Fonts;
+using Heartline.Engine.Text;
 using Heartline.Tools.Build;
-using Heartline.Tools.Pictures;
 
 namespace Heartline.Tools.Fonts;
 
 /// <summary>Step "fonts": subsets of Noto Sans CJK JP, TC and SC cut to the characters of the content's texts,
-/// and from each subset a distance-field atlas (PNG and JSON) that the text layout draws from.</summary>
+/// and from each subset a distance-field atlas (distance bytes and JSON metrics) that the text layout draws from.</summary>
 public sealed class FontsStep : IContentStep
 {
     /// <summary>Pixels per em of the baked atlases.</summary>
@@ -16,7 +16,7 @@ public sealed class FontsStep : IContentStep
     public const int PADDING = 8;
 
     /// <summary>Bumped whenever the output format or the baking changes, so old outputs are rebuilt.</summary>
-    private const string GENERATOR_VERSION = "fonts-1";
+    private const string GENERATOR_VERSION = "fonts-2";
 
     private const string OFL_PATH = "Fonts/OFL.txt";
     private const string COPYRIGHT_PATH = "/usr/share/doc/fonts-noto-cjk/copyright";
@@ -37,7 +37,7 @@ public sealed class FontsStep : IContentStep
             var codepoints = characters.Of(face);
             var hash = ContentManifest.Hash(GENERATOR_VERSION, face.Code, face.FamilyName, SIZE.ToString(CultureInfo.InvariantCulture),
                 PADDING.ToString(CultureInfo.InvariantCulture), sourceLength, string.Join(',', codepoints));
-            string[] outputs = [face.SubsetPath, face.AtlasPngPath, face.AtlasJsonPath];
+            string[] outputs = [face.SubsetPath, face.AtlasPath, face.AtlasJsonPath];
             if (outputs.All(o => context.IsUpToDate(o, hash)))
             {
                 context.Progress.Advance(Name);
@@ -52,11 +52,8 @@ public sealed class FontsStep : IContentStep
             FontSubsetter.Subset(source, index, codepoints, subset);
 
             var missing = new List<int>();
-            var (info, picture) = new SdfAtlasBaker(SIZE, PADDING).Bake(subset, face.FamilyName, codepoints, missing);
-            using (picture)
-            {
-                PngFile.Write(picture, context.PathOf(face.AtlasPngPath));
-            }
+            var (info, distances) = new SdfAtlasBaker(SIZE, PADDING).Bake(subset, face.FamilyName, codepoints, missing);
+            SdfAtlasFile.Write(context.PathOf(face.AtlasPath), info.Width, info.Height, distances);
             File.WriteAllText(context.PathOf(face.AtlasJsonPath), info.ToJson());
             foreach (var output in outputs)
             {

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Heartline.Tools.Fonts;
 
 /// <summary>Bakes a distance-field atlas from a font: every character's outline rasterised finely, turned into a
-/// padded distance cell and shelf-packed with a 1 px gap into an RGBA picture (white, alpha = distance).</summary>
+/// padded distance cell and shelf-packed with a 1 px gap into a picture of one distance byte a pixel.</summary>
 public sealed class SdfAtlasBaker
 {
     /// <summary>Fine pixels per atlas pixel along each axis while rasterising.</summary>
@@ -24,7 +24,7 @@ public sealed class SdfAtlasBaker
 
     /// <summary>The atlas of <paramref name="codepoints"/> drawn from face <paramref name="familyName"/> of the font
     /// file; characters the font lacks are left out and listed in <paramref name="missing"/>.</summary>
-    public (SdfAtlasInfo Info, SKBitmap Picture) Bake(string fontPath, string familyName, IReadOnlyCollection<int> codepoints, List<int> missing)
+    public (SdfAtlasInfo Info, byte[] Distances) Bake(string fontPath, string familyName, IReadOnlyCollection<int> codepoints, List<int> missing)
     {
         var bytes = File.ReadAllBytes(fontPath);
         var index = FontCollectionFace.IndexOf(bytes, familyName);
@@ -63,11 +63,11 @@ public sealed class SdfAtlasBaker
             placed[cell.Codepoint] = packer.Place(cell.Width, cell.Height);
         }
         var height = Math.Max(1, packer.Height);
-        var picture = Compose(cells, placed, width, height);
+        var distances = Compose(cells, placed, width, height);
         var glyphs = cells.Select(c => new SdfAtlasGlyph(c.Codepoint, placed[c.Codepoint].X, placed[c.Codepoint].Y, c.Width, c.Height,
             c.OffsetX, c.OffsetY, MathF.Round(c.Advance, 3))).ToList();
         var info = new SdfAtlasInfo(familyName, m_size, m_padding, ascent + descent + lineGap, ascent, descent, width, height, glyphs);
-        return (info, picture);
+        return (info, distances);
     }
 
     private SdfGlyphCell Rasterize(int codepoint, SKPath path, float advance, int ascent)
@@ -95,26 +95,17 @@ public sealed class SdfAtlasBaker
         return new SdfGlyphCell(codepoint, cellWidth, cellHeight, left - m_padding, ascent + top - m_padding, advance, alpha);
     }
 
-    private static SKBitmap Compose(SdfGlyphCell[] cells, Dictionary<int, (int X, int Y)> placed, int width, int height)
+    private static byte[] Compose(SdfGlyphCell[] cells, Dictionary<int, (int X, int Y)> placed, int width, int height)
     {
-        var rgba = new byte[width * height * 4];
-        for (var i = 0; i < rgba.Length; i += 4)
-        {
-            rgba[i] = rgba[i + 1] = rgba[i + 2] = 255;
-        }
+        var distances = new byte[width * height];
         foreach (var cell in cells)
         {
             var (x0, y0) = placed[cell.Codepoint];
             for (var y = 0; y < cell.Height; y++)
             {
-                for (var x = 0; x < cell.Width; x++)
-                {
-                    rgba[((y0 + y) * width + x0 + x) * 4 + 3] = cell.Alpha[y * cell.Width + x];
-                }
+                cell.Alpha.AsSpan(y * cell.Width, cell.Width).CopyTo(distances.AsSpan((y0 + y) * width + x0));
             }
         }
-        var picture = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        System.Runtime.InteropServices.Marshal.Copy(rgba, 0, picture.GetPixels(), rgba.Length);
-        return picture;
+        return distances;
     }
 }

@@ -5,8 +5,8 @@ using System.Text.Json.Serialization;
 
 namespace Heartline.Tools.Fonts;
 
-/// <summary>The description beside an atlas PNG, in pixels at the baked size: each glyph's cell (padding included,
-/// y from the top of the PNG), the cell's offset from the pen (x) and from the line top (y, the line top being the
+/// <summary>The description beside an atlas, in pixels at the baked size: each glyph's cell (padding included,
+/// y from the top of the atlas), the cell's offset from the pen (x) and from the line top (y, the line top being the
 /// baseline minus the ascent), and its advance.</summary>
 public sealed record SdfAtlasInfo(
     [property: JsonPropertyName("face")] string Face,
