@@ -65,11 +65,32 @@ public sealed class DesktopDeviceServices : IDeviceServices
             var start = OperatingSystem.IsWindows()
                 ? new ProcessStartInfo(uri.AbsoluteUri) { UseShellExecute = true }
                 : new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { ArgumentList = { uri.AbsoluteUri }, UseShellExecute = false };
-            Process.Start(start)?.Dispose();
+            var opener = Process.Start(start);
+            if (opener is not null)
+            {
+                // xdg-open reports a missing browser or handler only through its exit code; the game does not wait for it.
+                _ = ReportFailedOpenerAsync(opener, uri.AbsoluteUri, start.UseShellExecute);
+            }
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
             Log.Warning($"could not open {uri.AbsoluteUri}: {e.Message}");
+        }
+    }
+
+    private static async Task ReportFailedOpenerAsync(Process opener, string address, bool shellExecuted)
+    {
+        using (opener)
+        {
+            if (shellExecuted)
+            {
+                return; // the shell hands the address to the browser, whose exit code says nothing about the opening
+            }
+            await opener.WaitForExitAsync().ConfigureAwait(false);
+            if (opener.ExitCode != 0)
+            {
+                Log.Warning($"could not open {address}: {opener.StartInfo.FileName} exited with code {opener.ExitCode}");
+            }
         }
     }
 
