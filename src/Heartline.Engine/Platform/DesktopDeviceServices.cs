@@ -69,7 +69,7 @@ public sealed class DesktopDeviceServices : IDeviceServices
             if (opener is not null)
             {
                 // xdg-open reports a missing browser or handler only through its exit code; the game does not wait for it.
-                _ = ReportFailedOpenerAsync(opener, uri.AbsoluteUri, start.UseShellExecute);
+                _ = ReportFailedOpenerAsync(opener, uri.AbsoluteUri, start.UseShellExecute, Core.World.Current?.Services.Log);
             }
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
@@ -78,7 +78,9 @@ public sealed class DesktopDeviceServices : IDeviceServices
         }
     }
 
-    private static async Task ReportFailedOpenerAsync(Process opener, string address, bool shellExecuted)
+    /// <summary>Logs a failed opening to <paramref name="sink"/>, the log of the world that asked for it: the opener
+    /// ends on a worker thread, when another world may be the current one.</summary>
+    private static async Task ReportFailedOpenerAsync(Process opener, string address, bool shellExecuted, ILogSink? sink)
     {
         using (opener)
         {
@@ -89,7 +91,15 @@ public sealed class DesktopDeviceServices : IDeviceServices
             await opener.WaitForExitAsync().ConfigureAwait(false);
             if (opener.ExitCode != 0)
             {
-                Log.Warning($"could not open {address}: {opener.StartInfo.FileName} exited with code {opener.ExitCode}");
+                var message = $"could not open {address}: {opener.StartInfo.FileName} exited with code {opener.ExitCode}";
+                if (sink is null)
+                {
+                    Log.Warning(message);
+                }
+                else if (LogLevel.Warning >= sink.MinimumLevel)
+                {
+                    sink.Write(LogLevel.Warning, message);
+                }
             }
         }
     }
