@@ -65,11 +65,42 @@ public sealed class DesktopDeviceServices : IDeviceServices
             var start = OperatingSystem.IsWindows()
                 ? new ProcessStartInfo(uri.AbsoluteUri) { UseShellExecute = true }
                 : new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { ArgumentList = { uri.AbsoluteUri }, UseShellExecute = false };
-            Process.Start(start)?.Dispose();
+            var opener = Process.Start(start);
+            if (opener is not null)
+            {
+                // xdg-open reports a missing browser or handler only through its exit code; the game does not wait for it.
+                _ = ReportFailedOpenerAsync(opener, uri.AbsoluteUri, start.UseShellExecute, Core.World.Current?.Services.Log);
+            }
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
             Log.Warning($"could not open {uri.AbsoluteUri}: {e.Message}");
+        }
+    }
+
+    /// <summary>Logs a failed opening to <paramref name="sink"/>, the log of the world that asked for it: the opener
+    /// ends on a worker thread, when another world may be the current one.</summary>
+    private static async Task ReportFailedOpenerAsync(Process opener, string address, bool shellExecuted, ILogSink? sink)
+    {
+        using (opener)
+        {
+            if (shellExecuted)
+            {
+                return; // the shell hands the address to the browser, whose exit code says nothing about the opening
+            }
+            await opener.WaitForExitAsync().ConfigureAwait(false);
+            if (opener.ExitCode != 0)
+            {
+                var message = $"could not open {address}: {opener.StartInfo.FileName} exited with code {opener.ExitCode}";
+                if (sink is null)
+                {
+                    Log.Warning(message);
+                }
+                else if (LogLevel.Warning >= sink.MinimumLevel)
+                {
+                    sink.Write(LogLevel.Warning, message);
+                }
+            }
         }
     }
 

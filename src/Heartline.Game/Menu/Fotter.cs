@@ -32,6 +32,9 @@ public sealed class Fotter : BaseSingleton<Fotter>
 
     public const int SLOT_COUNT = 4;
 
+    /// <summary>Alpha of the label of a slot that has no callback, matching the icon's disabled tint.</summary>
+    public const float DISABLED_LABEL_ALPHA = 0.5f;
+
     /// <summary>Label id of each <see cref="EnumUIType"/>, by value.</summary>
     public static readonly IReadOnlyList<string> LOCALIZE_IDS =
     [
@@ -75,6 +78,16 @@ public sealed class Fotter : BaseSingleton<Fotter>
         if (m_listButton.Count > 0 && m_listButton[0].Interactable && !transitioning && Input.BackPressed)
         {
             m_backButtonEvent?.Invoke();
+        }
+        // The icon dims with its button; the label follows, so a slot without a callback never looks live.
+        for (var i = 0; i < m_listButton.Count && i < m_listText.Count; i++)
+        {
+            var label = m_listText[i];
+            var alpha = m_listButton[i].Interactable ? 1f : DISABLED_LABEL_ALPHA;
+            if (label.Color.A != alpha)
+            {
+                label.Color = label.Color.WithAlpha(alpha);
+            }
         }
     }
 

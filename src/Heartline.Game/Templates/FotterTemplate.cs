@@ -47,11 +47,12 @@ internal static class FotterTemplate
             var playSe = slot.GameObject.AddComponent<PlaySe>();
             playSe.m_seId = DefineSeName.SeID.Decision;
             var button = slot.GameObject.AddComponent<UtilityScaleButton>();
-            button.TargetGraphic = hit;
             var icon = UiFactory.Image(
                 UiFactory.Anchored("Icon", slot, new Vector2(0.5f, 0.5f), new Vector2(0f, 28f), new Vector2(ICON_SIZE, ICON_SIZE)),
                 ColorF.White, Resources.Load<Sprite>("Textures/" + s_initialSprites[i]));
             icon.RaycastTarget = false;
+            // The clear hit area takes the touches; the icon shows the pressed and the disabled look.
+            button.TargetGraphic = icon;
             var label = UiFactory.Label(
                 UiFactory.Anchored("Label", slot, new Vector2(0.5f, 0.5f), new Vector2(0f, -54f), new Vector2(slotWidth, 44f)),
                 LABEL_SIZE, TextAnchor.MiddleCenter, LABEL_COLOR);

@@ -19,6 +19,10 @@ internal static class MenuBookmarkCellTemplate
     public const float INSET = 8f;
     public const float REGISTER_SIZE = 120f;
 
+    /// <summary>Margins of the text's clip area from the row's left and right edges (the register button on the right).</summary>
+    private const float TEXT_LEFT = 40f;
+    private const float TEXT_RIGHT = REGISTER_SIZE + 60f;
+
     public static GameObject Build(Transform? parent)
     {
         var row = UiFactory.Anchored("MenuBookmarkCell", parent, new Vector2(0.5f, 1f), Vector2.Zero,
@@ -50,10 +54,12 @@ internal static class MenuBookmarkCellTemplate
         panel.RaycastTarget = false;
         var select = Sliced(UiFactory.Stretch("Select", move, new Vector2(INSET, INSET), new Vector2(-INSET, -INSET)), "Texture_ButtonSelected", ColorF.White);
         select.RaycastTarget = false;
+        SceneUi.SelectedTextPlate(select.RectTransform, new Vector2(TEXT_LEFT - INSET - SceneUi.SELECTED_PLATE_MARGIN, SceneUi.SELECTED_PLATE_MARGIN),
+            new Vector2(-TEXT_RIGHT + INSET + SceneUi.SELECTED_PLATE_MARGIN, -SceneUi.SELECTED_PLATE_MARGIN));
         select.GameObject.SetActive(false);
         var scale = move.GameObject.AddComponent<UtilityScaleAnimation>();
 
-        var clip = UiFactory.Stretch("TextClip", move, new Vector2(40f, INSET), new Vector2(-(REGISTER_SIZE + 60f), -INSET));
+        var clip = UiFactory.Stretch("TextClip", move, new Vector2(TEXT_LEFT, INSET), new Vector2(-TEXT_RIGHT, -INSET));
         clip.GameObject.AddComponent<RectMask2D>();
         var serifRect = UiFactory.Stretch("Serif", clip);
         var serif = UiFactory.Label(serifRect, TEXT_SIZE, TextAnchor.MiddleLeft, ColorF.White);

@@ -17,6 +17,10 @@ internal static class MenuPlaylistItemTemplate
     public const float INSET = 6f;
     public const int TEXT_SIZE = 42;
 
+    /// <summary>Margins of the text's clip area from the row's left and right edges.</summary>
+    private const float TEXT_LEFT = 150f;
+    private const float TEXT_RIGHT = 30f;
+
     public static GameObject Build(Transform? parent)
     {
         var row = UiFactory.Anchored("MenuPlaylistItem", parent, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1000f, HEIGHT));
@@ -46,6 +50,8 @@ internal static class MenuPlaylistItemTemplate
         panel.RaycastTarget = false;
         var select = Sliced(UiFactory.Stretch("Select", move, new Vector2(INSET, INSET), new Vector2(-INSET, -INSET)), "Texture_ButtonSelected");
         select.RaycastTarget = false;
+        SceneUi.SelectedTextPlate(select.RectTransform, new Vector2(TEXT_LEFT - INSET - SceneUi.SELECTED_PLATE_MARGIN, SceneUi.SELECTED_PLATE_MARGIN),
+            new Vector2(-TEXT_RIGHT + INSET + SceneUi.SELECTED_PLATE_MARGIN, -SceneUi.SELECTED_PLATE_MARGIN));
         select.GameObject.SetActive(false);
         var scale = move.GameObject.AddComponent<UtilityScaleAnimation>();
         var badge = UiFactory.Image(UiFactory.Anchored("Badge", move, new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(88f, 88f)),
@@ -53,7 +59,7 @@ internal static class MenuPlaylistItemTemplate
         badge.RaycastTarget = false;
         var number = UiFactory.Label(UiFactory.Stretch("Number", badge.RectTransform), 40, TextAnchor.MiddleCenter, SceneUi.TEXT_COLOR);
         number.RaycastTarget = false;
-        var clip = UiFactory.Stretch("TextClip", move, new Vector2(150f, INSET), new Vector2(-30f, -INSET));
+        var clip = UiFactory.Stretch("TextClip", move, new Vector2(TEXT_LEFT, INSET), new Vector2(-TEXT_RIGHT, -INSET));
         clip.GameObject.AddComponent<RectMask2D>();
         var serif = UiFactory.Label(UiFactory.Stretch("Serif", clip), TEXT_SIZE, TextAnchor.MiddleLeft, ColorF.White);
         serif.HorizontalOverflow = HorizontalWrapMode.Overflow;

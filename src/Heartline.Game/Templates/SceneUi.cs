@@ -17,6 +17,9 @@ internal static class SceneUi
     public static readonly ColorF TEXT_COLOR = new(0.88f, 0.93f, 0.96f, 1f);
     public static readonly ColorF ACCENT_COLOR = new(0.36f, 0.85f, 0.66f, 1f);
 
+    /// <summary>Inset of a selected row's pale text plate inside its selection frame.</summary>
+    public const float SELECTED_PLATE_MARGIN = 12f;
+
     /// <summary>The main camera and the scene's root canvas "Canvas" (the footer is created under it).</summary>
     public static RectTransform CameraAndCanvas()
     {
@@ -74,5 +77,15 @@ internal static class SceneUi
         var label = UiFactory.Label(labelRect, fontSize, icon is null ? TextAnchor.MiddleCenter : TextAnchor.MiddleLeft, TEXT_COLOR);
         label.RaycastTarget = false;
         return (button, label, iconImage);
+    }
+
+    /// <summary>A pale plate under a selected row's text, shown and hidden with the selection frame it lies in: a
+    /// selected row's text is black, which the dark frame alone would swallow.</summary>
+    public static Image SelectedTextPlate(RectTransform selection, Vector2 offsetMin, Vector2 offsetMax)
+    {
+        var plate = UiFactory.Image(UiFactory.Stretch("TextPlate", selection, offsetMin, offsetMax), MenuSceneLayout.HEADER_PLATE_COLOR,
+            Resources.Load<Sprite>("Textures/Texture_White"));
+        plate.RaycastTarget = false;
+        return plate;
     }
 }

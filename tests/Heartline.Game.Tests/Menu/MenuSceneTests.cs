@@ -171,6 +171,53 @@ public sealed class MenuSceneTests
         run.StepUntil(() => run.ActiveScene == DefineSceneName.SCENE_TITLE, what: "the menu still works");
     }
 
+    [Fact]
+    public void AnOpenerThatFailsLogsOneLineAndTheMenuGoesOn()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return; // only the Linux opener is a program of its own whose exit code tells the outcome
+        }
+        using var run = StartMenu();
+        run.Host.Device.LaunchBrowser = true;
+        var list = MenuManager.Instance!.m_menuList;
+        var path = Environment.GetEnvironmentVariable("PATH");
+        var folder = Directory.CreateTempSubdirectory("heartline-failing-opener-").FullName;
+        var opener = Path.Combine(folder, "xdg-open");
+        // As xdg-open exits when no browser or handler is set up for the address.
+        File.WriteAllText(opener, "#!/bin/sh\nexit 3\n");
+        File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        var address = MenuManager.Instance.m_masterData.m_homepageUrl;
+        bool Reported() => run.Log.Lines.Any(l => l.Level == Heartline.Engine.Platform.LogLevel.Warning && l.Message.Contains(address));
+        try
+        {
+            Environment.SetEnvironmentVariable("PATH", folder);
+            run.Tap(list.m_listButton[^1].m_rectTrans);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("PATH", path);
+        }
+        try
+        {
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (!Reported() && waited.Elapsed < TimeSpan.FromSeconds(10))
+            {
+                run.StepFrames(1);
+                Thread.Sleep(5);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+
+        Assert.Single(run.Log.Lines, l => l.Level == Heartline.Engine.Platform.LogLevel.Warning && l.Message.Contains(address));
+        Assert.Empty(run.Log.Errors);
+        run.Back();
+        run.StepUntil(() => run.ActiveScene == DefineSceneName.SCENE_TITLE, what: "the menu still works");
+    }
+
     private static SaveDataPlaylist Playlist(params int[] indexes) => new()
     {
         m_listPlaylistEntryInfo = indexes.Select((index, n) => new SaveDataPlaylistEntry(index, n)).ToList(),

@@ -279,6 +279,37 @@ public sealed class ScenarioPlayerTests
     }
 
     [Fact]
+    public void RouteDReachedByABranchDisarmsTheGroanSwitchAndUsesTheSecondVoiceSet()
+    {
+        using var game = Play($"""
+            variable::TRUTH=0
+            ::ROUTE_A
+            >>StartMultipleTapChangeRouteD
+            >>SetFlag(TRUTH,1)
+            >>BranchRoot(TRUTH,1,ROUTE_D)
+            >>RouteExit(A,1)
+            ::ROUTE_D
+            {V("A_006")}
+            {V("A_001")}
+            >>RouteExit(D,1)
+            """);
+        game.StepUntilRunning(6);
+        game.Host.StepFrames(2);
+
+        Assert.True(game.Player.m_isChangeRouteD);
+        Assert.Equal(ScenarioGroan.GroanVoiceType.TypeDEF, ScenarioGroan.Instance!.m_voiceType);
+        for (var i = 0; i < ScenarioGroan.CHANGE_ROUTE_COUNT; i++)
+        {
+            game.Host.Input.Tap(game.ScreenPoint(540, 900));
+            game.Host.Input.Tap(game.ScreenPoint(540, 900));
+            game.Host.StepFrames(20);
+        }
+        game.Host.StepUntil(() => game.Player.m_isScenarioEnd, 3000);
+
+        Assert.Equal([1, 2, 3, 5, 6, 7, 8], game.Passes.Select(p => p.Index));
+    }
+
+    [Fact]
     public void GroansSoundOnlyForQuickDoubleTapsAboveTheFooterDuringAVoiceLine()
     {
         using var game = Play($"""

@@ -75,6 +75,45 @@ public sealed class FotterTests
     }
 
     [Fact]
+    public void ASlotWithoutACallbackIsDrawnDimmedIconAndLabel()
+    {
+        using var scenes = new SceneHost();
+        scenes.Start("One");
+        var footer = Fotter.Instance!;
+
+        footer.SetEvent(() => { }, null, null, null, false);
+        scenes.Host.StepFrames(1);
+
+        Assert.Equal(255, IconAlpha(scenes, footer, 0));
+        Assert.Equal(1f, footer.m_listText[0].Color.A);
+        for (var slot = 1; slot < Fotter.SLOT_COUNT; slot++)
+        {
+            Assert.InRange(IconAlpha(scenes, footer, slot), 100, 150);
+            Assert.Equal(Fotter.DISABLED_LABEL_ALPHA, footer.m_listText[slot].Color.A);
+        }
+
+        footer.SetEvent(() => { }, () => { }, null, null, false);
+        scenes.Host.StepFrames(1);
+        Assert.Equal(255, IconAlpha(scenes, footer, 1));
+        Assert.Equal(1f, footer.m_listText[1].Color.A);
+    }
+
+    /// <summary>The alpha the icon of <paramref name="slot"/> is drawn with in the last frame.</summary>
+    private static byte IconAlpha(SceneHost scenes, Fotter footer, int slot)
+    {
+        var texture = footer.m_listImage[slot].Sprite!.Texture;
+        var frame = scenes.Host.Frame;
+        foreach (var batch in frame.Batches)
+        {
+            if (ReferenceEquals(batch.Texture, texture) && batch.VertexCount > 0)
+            {
+                return frame.Vertices[batch.FirstVertex].Color.A;
+            }
+        }
+        throw new InvalidOperationException($"the icon of slot {slot} was not drawn");
+    }
+
+    [Fact]
     public void ImagesAndLabelsFollowTheSlotKindAndTheLanguage()
     {
         using var scenes = new SceneHost();
