@@ -10,8 +10,12 @@ namespace Heartline.Engine.Text;
 /// </summary>
 public sealed class TextGenerator
 {
-    private readonly List<TextLine> m_lines = new();
-    private readonly List<GlyphQuad> m_quads = new();
+    // Room for a short text from the start: a text first laid out in a later frame (a character revealed mid-line)
+    // then allocates nothing.
+    internal const int INITIAL_CAPACITY = 8;
+
+    private readonly List<TextLine> m_lines = new(INITIAL_CAPACITY);
+    private readonly List<GlyphQuad> m_quads = new(INITIAL_CAPACITY);
     private float[] m_advances = new float[64];
 
     public IReadOnlyList<TextLine> Lines => m_lines;

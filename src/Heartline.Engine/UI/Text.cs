@@ -11,7 +11,7 @@ namespace Heartline.Engine.UI;
 /// </summary>
 public sealed class Text : Graphic
 {
-    private readonly List<StyledChar> m_chars = new();
+    private readonly List<StyledChar> m_chars = new(TextGenerator.INITIAL_CAPACITY);
     private readonly TextGenerator m_layout = new();
     private readonly TextGenerator m_measure = new();
     private string m_text = "";

@@ -29,8 +29,6 @@ public sealed class ScenarioText : Component
 
     public const float FADE_IN_TIME = 0.2f;
 
-    private const string LAYOUT_PROBE = "0";
-
     public Text m_textMain = null!;
     public Text m_textShadow = null!;
     public CanvasGroup m_groupText = null!;
@@ -52,7 +50,6 @@ public sealed class ScenarioText : Component
             ?? throw new InvalidOperationException("the text cell template is not registered");
         var cell = template.Instantiate(parent).GetComponent<ScenarioText>()!;
         cell.RecordFirstPose();
-        cell.SizeLayoutBuffers();
         return cell;
     }
 
@@ -155,16 +152,6 @@ public sealed class ScenarioText : Component
         var angles = info.m_firstAngle;
         angles.Z += info.m_randomAngle + angleDrift;
         transform.LocalEulerAngles = angles;
-    }
-
-    /// <summary>Lays out one character in both texts, so their layout buffers are sized now and a cell revealed
-    /// later in a voice line draws without allocating.</summary>
-    private void SizeLayoutBuffers()
-    {
-        SetText(LAYOUT_PROBE, m_textMain.FontSize);
-        m_textMain.GetLayout();
-        m_textShadow.GetLayout();
-        SetText(string.Empty, m_textMain.FontSize);
     }
 
     private void RecordFirstPose()
