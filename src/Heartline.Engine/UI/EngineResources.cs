@@ -35,7 +35,37 @@ public static class EngineResources
                 border = FitBorder(new Vector4(Math.Max(0f, b[0]), Math.Max(0f, b[1]), Math.Max(0f, b[2]), Math.Max(0f, b[3])), texture, path);
             }
         }
-        return new Sprite(texture, new RectInt(0, 0, texture.Width, texture.Height), border, path[(path.LastIndexOf('/') + 1)..]);
+        return new Sprite(texture, new RectInt(0, 0, texture.Width, texture.Height), border, path[(path.LastIndexOf('/') + 1)..],
+            border != Vector4.Zero && IsCentreClear(texture, border));
+    }
+
+    /// <summary>Whether every texel a sliced middle samples has alpha 0: the middle itself and, because filtering
+    /// blends in the neighbours, one texel around it.</summary>
+    private static bool IsCentreClear(Texture2D texture, Vector4 border)
+    {
+        if (!texture.IsReadable)
+        {
+            return false;
+        }
+        var x0 = Math.Max(0, (int)MathF.Floor(border.X) - 1);
+        var x1 = Math.Min(texture.Width, texture.Width - (int)MathF.Floor(border.Z) + 1);
+        var y0 = Math.Max(0, (int)MathF.Floor(border.W) - 1);
+        var y1 = Math.Min(texture.Height, texture.Height - (int)MathF.Floor(border.Y) + 1);
+        if (x0 >= x1 || y0 >= y1)
+        {
+            return false;
+        }
+        for (var y = y0; y < y1; y++)
+        {
+            for (var x = x0; x < x1; x++)
+            {
+                if (texture.GetPixel(x, y).A != 0)
+                {
+                    return false;
+                }
+            }
+        }
+        return true;
     }
 
     /// <summary>Borders wider than the picture would sample its middle backwards: they are shrunk evenly to fit.</summary>

@@ -50,7 +50,8 @@ public class Image : Graphic
         switch (Type)
         {
             case ImageType.Sliced when sprite is not null && sprite.Border != Vector4.Zero:
-                DrawSliced(context, rect, sprite, color);
+                // A material's shader may draw where the sprite is transparent: only plain images skip a clear middle.
+                DrawSliced(context, rect, sprite, color, sprite.ClearCentre && Material is null);
                 break;
             case ImageType.Filled:
                 rect = Fit(rect, sprite);
@@ -83,7 +84,7 @@ public class Image : Graphic
         return new Rect(min.X, min.Y, size.X, size.Y);
     }
 
-    private static void DrawSliced(CanvasRenderContext context, Rect rect, Sprite sprite, Rendering.Color32 color)
+    private static void DrawSliced(CanvasRenderContext context, Rect rect, Sprite sprite, Rendering.Color32 color, bool skipCentre)
     {
         // Border widths are in sprite pixels, one canvas unit each; a rectangle narrower than its borders shrinks them evenly.
         var border = sprite.Border;
@@ -117,7 +118,7 @@ public class Image : Graphic
             }
             for (var col = 0; col < 3; col++)
             {
-                if (xs[col + 1] <= xs[col])
+                if (xs[col + 1] <= xs[col] || (skipCentre && row == 1 && col == 1))
                 {
                     continue;
                 }

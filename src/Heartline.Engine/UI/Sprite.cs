@@ -6,12 +6,13 @@ namespace Heartline.Engine.UI;
 /// <see cref="Rect"/> is in texture pixels from the top-left; <see cref="Border"/> is (left, bottom, right, top) in pixels.</summary>
 public sealed class Sprite
 {
-    public Sprite(Texture2D texture, RectInt rect, System.Numerics.Vector4 border, string name)
+    public Sprite(Texture2D texture, RectInt rect, System.Numerics.Vector4 border, string name, bool clearCentre = false)
     {
         Texture = texture;
         Rect = rect;
         Border = border;
         Name = name;
+        ClearCentre = clearCentre;
     }
 
     public Texture2D Texture { get; }
@@ -21,6 +22,10 @@ public sealed class Sprite
     public System.Numerics.Vector4 Border { get; }
 
     public string Name { get; }
+
+    /// <summary>The middle of a sliced sprite is fully transparent (an outline), so a sliced image need not draw it:
+    /// on a software rasteriser every covered pixel costs, drawn or not.</summary>
+    public bool ClearCentre { get; }
 
     public float Width => Rect.Width;
 

@@ -6,9 +6,16 @@ namespace Heartline.Engine.Tests.UI;
 
 public sealed class SpriteLoadingTests
 {
-    private static void WritePicture(UiFixture ui, string name, int width, int height, string? sidecar)
+    private static void WritePicture(UiFixture ui, string name, int width, int height, string? sidecar, Color32 fill = default)
     {
         var texture = new Texture2D(width, height);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                texture.SetPixel(x, y, fill);
+            }
+        }
         texture.SetPixel(1, 0, new Color32(10, 20, 30, 40));
         File.WriteAllBytes(Path.Combine(ui.ContentRoot, "Textures", name + ".png"), PngCodec.Encode(texture));
         if (sidecar is not null)
@@ -51,7 +58,7 @@ public sealed class SpriteLoadingTests
     public void ASlicedImageKeepsItsBordersAndStretchesTheMiddle()
     {
         using var ui = new UiFixture();
-        WritePicture(ui, "Frame", 10, 10, "{\"border\":[2,2,3,3]}");
+        WritePicture(ui, "Frame", 10, 10, "{\"border\":[2,2,3,3]}", new Color32(255, 255, 255, 255));
         var canvas = ui.NewCanvas();
         var image = UiFixture.AddImage(UiFixture.Place("Frame", canvas.Transform, 0f, 0f, 100f, 50f));
         image.Sprite = Resources.Load<Sprite>("Textures/Frame");
@@ -65,6 +72,48 @@ public sealed class SpriteLoadingTests
         var us = vertices.ToArray().Select(v => v.Uv.X).Distinct().Order();
         Assert.Equal([0f, 2f, 97f, 100f], xs);
         Assert.Equal([0f, 0.2f, 0.7f, 1f], us.Select(u => MathF.Round(u, 4)));
+    }
+
+    public static TheoryData<int, int, bool, int> OutlineCases => new()
+    {
+        // texel given alpha in a 10 x 10 picture sliced (2, 2, 3, 3), with a material -> quads drawn
+        { -1, -1, false, 8 },
+        { -1, -1, true, 9 },
+        { 5, 5, false, 9 },
+        // the ring around the middle that filtering reaches
+        { 1, 3, false, 9 },
+        { 7, 7, false, 9 },
+        // inside the borders, out of the filter's reach
+        { 0, 5, false, 8 },
+        { 5, 9, false, 8 },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutlineCases))]
+    public void ASlicedOutlineLeavesOutItsClearMiddle(int x, int y, bool material, int quads)
+    {
+        using var ui = new UiFixture();
+        var texture = new Texture2D(10, 10);
+        for (var i = 0; i < 10; i++)
+        {
+            texture.SetPixel(i, 0, new Color32(255, 255, 255, 255));
+            texture.SetPixel(0, i, new Color32(255, 255, 255, 255));
+        }
+        if (x >= 0)
+        {
+            texture.SetPixel(x, y, new Color32(255, 255, 255, 1));
+        }
+        File.WriteAllBytes(Path.Combine(ui.ContentRoot, "Textures", "Outline.png"), PngCodec.Encode(texture));
+        File.WriteAllText(Path.Combine(ui.ContentRoot, "Textures", "Outline.json"), "{\"border\":[2,2,3,3]}");
+        var canvas = ui.NewCanvas();
+        var image = UiFixture.AddImage(UiFixture.Place("Outline", canvas.Transform, 0f, 0f, 100f, 50f));
+        image.Sprite = Resources.Load<Sprite>("Textures/Outline");
+        image.Type = Image.ImageType.Sliced;
+        image.Material = material ? new Material("Shaders/Glow") : null;
+
+        ui.Host.Step();
+
+        Assert.Equal(quads * 6, ui.Host.Frame.Vertices.Length);
     }
 
     public static TheoryData<float, float> FillCases => new()
